@@ -1,0 +1,2 @@
+namespace Content; /// <summary>Marker of the content assembly.</summary>
+public static class ContentAssembly { }

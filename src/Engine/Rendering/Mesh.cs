@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>Triangle mesh data kept on the CPU; the backend uploads it once per version.</summary>
+public sealed class Mesh
+{
+    public string Name = "mesh";
+    public Vector3[] Vertices = [];
+    public Vector3[] Normals = [];
+    public Vector2[] UV = [];
+    /// <summary>Optional per-vertex colours; multiplied with the material colour.</summary>
+    public Color32[]? Colors;
+    /// <summary>Triangle list; each triangle wound so that Vector3.Cross(b - a, c - a) points out of its front face
+    /// (the same rule Jitter2 needs for ground meshes).</summary>
+    public int[] Indices = [];
+
+    /// <summary>Bumped by <see cref="MarkChanged"/> so backends re-upload.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Backend-owned GPU resource; engine code never touches it.</summary>
+    public object? BackendHandle;
+
+    public Vector3 BoundsMin, BoundsMax;
+
+    public void MarkChanged()
+    {
+        Version++;
+        RecalculateBounds();
+    }
+
+    public void RecalculateBounds()
+    {
+        if (Vertices.Length == 0) { BoundsMin = BoundsMax = Vector3.Zero; return; }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in Vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+        BoundsMin = min; BoundsMax = max;
+    }
+
+    /// <summary>Smooth normals from the triangle list (area weighted).</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[Vertices.Length];
+        for (int i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var fn = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            n[a] += fn; n[b] += fn; n[c] += fn;
+        }
+        for (int i = 0; i < n.Length; i++)
+            n[i] = n[i].LengthSquared() > 1e-20f ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+        Normals = n;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>Draws the 3D scene for every enabled camera, lowest depth first.</summary>
+public static class ScenePass
+{
+    static readonly List<Camera> sorted = new();
+    static readonly List<MeshRenderer> transparent = new();
+
+    public static void Draw()
+    {
+        var rt = Runtime.Current;
+        var backend = rt.Renderer;
+        if (backend == null) return;
+        sorted.Clear();
+        foreach (var c in rt.System<CameraRegistry>().Cameras) if (c.IsActiveAndEnabled) sorted.Add(c);
+        // Insertion sort keeps creation order among equal depths and allocates nothing.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var c = sorted[i]; int j = i - 1;
+            while (j >= 0 && sorted[j].Depth > c.Depth) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = c;
+        }
+        var renderers = rt.System<RenderRegistry>().Renderers;
+        foreach (var cam in sorted)
+        {
+            var view = BuildView(cam);
+            backend.BeginScene(view);
+            transparent.Clear();
+            float cull = CullDistance(cam);
+            var camPos = view.CameraPosition;
+            var camFwd = cam.Transform.Forward;
+            float cosLimit = MathF.Cos(MathF.Min(89f, cam.FieldOfView * 0.5f * 1.9f + 10f) * Rotations.Deg2Rad);
+            foreach (var r in renderers)
+            {
+                if (r.Mesh == null || r.SharedMaterial == null || !r.IsActiveAndEnabled) continue;
+                var world = r.Transform.LocalToWorld;
+                if (!Visible(r.Mesh, world, camPos, camFwd, cull, cosLimit)) continue;
+                if (r.SharedMaterial.Transparent) { transparent.Add(r); continue; }
+                backend.DrawMesh(r.Mesh, r.SharedMaterial, world);
+            }
+            foreach (var r in transparent) backend.DrawMesh(r.Mesh!, r.SharedMaterial!, r.Transform.LocalToWorld);
+            backend.EndScene();
+        }
+    }
+
+    static float CullDistance(Camera cam)
+    {
+        // Past the point where fog leaves 1 % of the surface colour nothing is seen.
+        float d = RenderSettings.FogDensity;
+        float fogLimit = d > 0f ? MathF.Sqrt(4.6f) / d : float.MaxValue;
+        return MathF.Min(cam.FarClip, fogLimit);
+    }
+
+    static bool Visible(Mesh mesh, in Matrix4x4 world, Vector3 camPos, Vector3 camFwd, float cull, float cosLimit)
+    {
+        var centerLocal = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        var center = Vector3.Transform(centerLocal, world);
+        var ext = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                       MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        float radius = ext.Length() * scale;
+        var to = center - camPos;
+        float dist = to.Length();
+        if (dist - radius > cull) return false;
+        if (dist <= radius) return true;
+        // A cone test against a widened view cone: cheap and never culls what could be on screen.
+        float cosAngle = Vector3.Dot(to, camFwd) / dist;
+        float sinR = MathF.Min(1f, radius / dist);
+        float cosR = MathF.Sqrt(1f - sinR * sinR);
+        // cos(angle - r) >= cosLimit
+        float cosDiff = cosAngle * cosR + MathF.Sqrt(MathF.Max(0f, 1f - cosAngle * cosAngle)) * sinR;
+        return cosDiff >= cosLimit;
+    }
+
+    public static SceneView BuildView(Camera cam)
+    {
+        var sun = RenderSettings.Sun;
+        return new SceneView
+        {
+            CameraPosition = cam.Transform.Position,
+            CameraRotation = cam.Transform.Rotation,
+            FieldOfView = cam.FieldOfView,
+            NearClip = cam.NearClip,
+            FarClip = cam.FarClip,
+            Viewport = cam.Viewport,
+            LightDirection = RenderSettings.LightDirection,
+            LightColor = sun?.Color ?? new Color4(1f, 0.96f, 0.88f),
+            LightIntensity = sun?.Intensity ?? 1f,
+            AmbientColor = RenderSettings.AmbientColor,
+            FogColor = RenderSettings.FogColor,
+            FogDensity = RenderSettings.FogDensity,
+            SkyTop = RenderSettings.SkyTop,
+            SkyHorizon = RenderSettings.SkyHorizon,
+            SkyBottom = RenderSettings.SkyBottom,
+            ClearWithSky = cam.ClearWithSky,
+        };
+    }
+}
