@@ -5,6 +5,8 @@ namespace Engine.Core;
 /// <summary>An engine subsystem with a place in the frame (physics, animation, audio, interface).</summary>
 public interface IEngineSystem
 {
+    /// <summary>After the host has read input: pointer events go to interface objects.</summary>
+    void InputPhase() { }
     /// <summary>Runs the physics world for one step, after every physics-step handler.</summary>
     void PhysicsStep(float dt) { }
     /// <summary>After the last physics step of a frame; alpha is how far the frame lies into the next step (0..1).</summary>
@@ -13,6 +15,10 @@ public interface IEngineSystem
     void AnimationPass(float dt) { }
     /// <summary>Before after-frame handlers and drawing, once per frame.</summary>
     void LateFrame() { }
+    /// <summary>Draws the interface canvases, after the 3D pass and before the GUI pass.</summary>
+    void DrawInterface(IRenderBackend renderer) { }
+    /// <summary>Draws host overlays (toasts, video panel) after the GUI pass.</summary>
+    void DrawOverlay(IRenderBackend renderer) { }
     /// <summary>When a component the system cares about is removed.</summary>
     void ComponentRemoved(Component c) { }
     /// <summary>Before a scene is replaced (kept objects survive).</summary>
@@ -58,13 +64,7 @@ public sealed partial class Runtime
 
     /// <summary>Drawing backend; null in headless runs that draw nothing.</summary>
     public IRenderBackend? Renderer { get; set; }
-    /// <summary>Called between the 3D pass and the GUI pass to draw the interface canvases.</summary>
-    public Action? DrawInterface { get; set; }
-    /// <summary>Called after the GUI pass: overlays of the host (toasts, video panel).</summary>
-    public Action? DrawOverlay { get; set; }
-    /// <summary>Drawing of the 3D scene for every enabled camera.</summary>
-    public Action? DrawScene { get; set; }
-    /// <summary>Reads input and delivers pointer events at the start of a frame.</summary>
+    /// <summary>Reads the devices (or the input script) into <see cref="Engine.Input.Input"/> at the start of a frame.</summary>
     public Action? ReadInput { get; set; }
 
     /// <summary>At most this many physics steps per frame; extra time is dropped so a slow frame cannot spiral.</summary>
@@ -297,6 +297,7 @@ public sealed partial class Runtime
 
         // 1. Input and pointer events.
         ReadInput?.Invoke();
+        foreach (var s in systems) s.InputPhase();
 
         // 2. Physics steps.
         FlushStarts();
@@ -342,14 +343,21 @@ public sealed partial class Runtime
     void Draw()
     {
         var r = Renderer;
-        if (r != null) r.BeginFrame();
-        DrawScene?.Invoke();
-        DrawInterface?.Invoke();
+        if (r != null)
+        {
+            r.BeginFrame();
+            ScenePass.Draw();
+            foreach (var s in systems) s.DrawInterface(r);
+        }
+        // The GUI pass runs headless too: components compute their layout there.
         InGuiPass = true;
         try { RunList(guiList, HandlerSet.Gui); }
         finally { InGuiPass = false; }
-        DrawOverlay?.Invoke();
-        if (r != null) r.EndFrame();
+        if (r != null)
+        {
+            foreach (var s in systems) s.DrawOverlay(r);
+            r.EndFrame();
+        }
     }
 
     void FlushStarts()
