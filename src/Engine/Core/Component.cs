@@ -48,34 +48,57 @@ public abstract class Component
     // ---- handlers (override only those you need) ------------------------------------------
 
     /// <summary>When the component's object is created or spawned (first time it is active).</summary>
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
     /// <summary>Once, before the component's first frame or physics step.</summary>
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
     /// <summary>Each frame.</summary>
-    protected internal virtual void OnUpdate() { }
+    protected virtual void OnUpdate() { }
     /// <summary>Each physics step (0.02 s of scaled time).</summary>
-    protected internal virtual void OnPhysicsStep() { }
+    protected virtual void OnPhysicsStep() { }
     /// <summary>Each frame after all per-frame handlers (cameras).</summary>
-    protected internal virtual void OnLateUpdate() { }
+    protected virtual void OnLateUpdate() { }
     /// <summary>In each immediate-mode GUI pass.</summary>
-    protected internal virtual void OnGui() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnGui() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
     /// <summary>The animator's inverse-kinematics pass, once per layer.</summary>
-    protected internal virtual void OnAnimatorIK(int layer) { }
-    protected internal virtual void OnPointerDown(PointerEvent e) { }
-    protected internal virtual void OnPointerUp(PointerEvent e) { }
-    protected internal virtual void OnDrag(PointerEvent e) { }
+    protected virtual void OnAnimatorIK(int layer) { }
+    protected virtual void OnPointerDown(PointerEvent e) { }
+    protected virtual void OnPointerUp(PointerEvent e) { }
+    protected virtual void OnDrag(PointerEvent e) { }
     /// <summary>The app lost focus or was paused.</summary>
-    protected internal virtual void OnPause() { }
-    protected internal virtual void OnResume() { }
-    protected internal virtual void OnQuit() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnPause() { }
+    protected virtual void OnResume() { }
+    protected virtual void OnQuit() { }
+    protected virtual void OnDestroyed() { }
 
     /// <summary>Engine components whose run-time state needs more than a field copy when spawned.</summary>
-    protected internal virtual void OnCloned(Component source) { }
+    protected virtual void OnCloned(Component source) { }
+
+
+    // ---- engine entry points (handlers are protected so game classes override them as plain protected) ----
+
+    internal void CallOnCreate() => OnCreate();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallOnStart() => OnStart();
+    internal void CallOnUpdate() => OnUpdate();
+    internal void CallOnPhysicsStep() => OnPhysicsStep();
+    internal void CallOnLateUpdate() => OnLateUpdate();
+    internal void CallOnGui() => OnGui();
+    internal void CallOnPause() => OnPause();
+    internal void CallOnResume() => OnResume();
+    internal void CallOnQuit() => OnQuit();
+    internal void CallOnDestroyed() => OnDestroyed();
+    internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallOnTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallOnAnimatorIK(int layer) => OnAnimatorIK(layer);
+    internal void CallOnPointerDown(PointerEvent e) => OnPointerDown(e);
+    internal void CallOnPointerUp(PointerEvent e) => OnPointerUp(e);
+    internal void CallOnDrag(PointerEvent e) => OnDrag(e);
+    internal void CallOnCloned(Component source) => OnCloned(source);
 
     // ---- timed routines -------------------------------------------------------------------
 

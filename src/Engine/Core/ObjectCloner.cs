@@ -23,7 +23,7 @@ static class ObjectCloner
             if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
             // Field values are copied once every object exists, so references inside the copy can be redirected.
             foreach (var (src, dst) in ComponentPairs(map)) CopyFields(src, dst, map);
-            foreach (var (src, dst) in ComponentPairs(map)) dst.OnCloned(src);
+            foreach (var (src, dst) in ComponentPairs(map)) dst.CallOnCloned(src);
             return copy;
         }
         finally { rt.EndBuild(); }

@@ -115,7 +115,7 @@ public sealed class RoutineScheduler
             bool ready = r.waiting switch
             {
                 Routine.WaitKind.NextFrame => frame >= r.wakeFrame,
-                Routine.WaitKind.Seconds => frame >= r.wakeFrame && (r.realTime ? realNow : now) >= r.wakeTime,
+                Routine.WaitKind.Seconds => frame >= r.wakeFrame && (r.realTime ? realNow : now) + 1e-5f >= r.wakeTime,
                 Routine.WaitKind.Other => r.waitingFor == null || !r.waitingFor.IsRunning,
                 _ => false,
             };

@@ -147,13 +147,13 @@ public sealed partial class Runtime
         if (!c.createdCalled)
         {
             c.createdCalled = true;
-            if ((c.handlers & HandlerSet.Create) != 0) Invoke(c, static x => x.OnCreate(), "OnCreate");
+            if ((c.handlers & HandlerSet.Create) != 0) Invoke(c, static x => x.CallOnCreate(), "OnCreate");
             if (c.destroyed || !c.SceneObject.ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.enabledCalled)
         {
             c.enabledCalled = true;
-            if ((c.handlers & HandlerSet.Enable) != 0) Invoke(c, static x => x.OnEnable(), "OnEnable");
+            if ((c.handlers & HandlerSet.Enable) != 0) Invoke(c, static x => x.CallOnEnable(), "OnEnable");
             if (!c.startCalled && !pendingStart.Contains(c)) pendingStart.Add(c);
         }
     }
@@ -162,7 +162,7 @@ public sealed partial class Runtime
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        if ((c.handlers & HandlerSet.Disable) != 0) Invoke(c, static x => x.OnDisable(), "OnDisable");
+        if ((c.handlers & HandlerSet.Disable) != 0) Invoke(c, static x => x.CallOnDisable(), "OnDisable");
     }
 
     void FlushCreate()
@@ -229,7 +229,7 @@ public sealed partial class Runtime
     void RemoveComponent(Component c)
     {
         if (c.destroyed) return;
-        if ((c.handlers & HandlerSet.Destroyed) != 0 && c.createdCalled) Invoke(c, static x => x.OnDestroyed(), "OnDestroyed");
+        if ((c.handlers & HandlerSet.Destroyed) != 0 && c.createdCalled) Invoke(c, static x => x.CallOnDestroyed(), "OnDestroyed");
         c.destroyed = true;
         destroyedSinceCompact++;
         foreach (var s in systems) s.ComponentRemoved(c);
@@ -373,7 +373,7 @@ public sealed partial class Runtime
                 if (c.startCalled || c.destroyed) continue;
                 if (!c.IsActiveAndEnabled) { continue; }
                 c.startCalled = true;
-                if ((c.handlers & HandlerSet.Start) != 0) Invoke(c, static x => x.OnStart(), "OnStart");
+                if ((c.handlers & HandlerSet.Start) != 0) Invoke(c, static x => x.CallOnStart(), "OnStart");
             }
         }
     }
@@ -390,10 +390,10 @@ public sealed partial class Runtime
             {
                 switch (kind)
                 {
-                    case HandlerSet.Update: c.OnUpdate(); break;
-                    case HandlerSet.PhysicsStep: c.OnPhysicsStep(); break;
-                    case HandlerSet.LateUpdate: c.OnLateUpdate(); break;
-                    case HandlerSet.Gui: c.OnGui(); break;
+                    case HandlerSet.Update: c.CallOnUpdate(); break;
+                    case HandlerSet.PhysicsStep: c.CallOnPhysicsStep(); break;
+                    case HandlerSet.LateUpdate: c.CallOnLateUpdate(); break;
+                    case HandlerSet.Gui: c.CallOnGui(); break;
                 }
             }
             catch (Exception ex)
@@ -424,9 +424,9 @@ public sealed partial class Runtime
         {
             switch (kind)
             {
-                case HandlerSet.Pause: Invoke(c, static x => x.OnPause(), "OnPause"); break;
-                case HandlerSet.Resume: Invoke(c, static x => x.OnResume(), "OnResume"); break;
-                case HandlerSet.Quit: Invoke(c, static x => x.OnQuit(), "OnQuit"); break;
+                case HandlerSet.Pause: Invoke(c, static x => x.CallOnPause(), "OnPause"); break;
+                case HandlerSet.Resume: Invoke(c, static x => x.CallOnResume(), "OnResume"); break;
+                case HandlerSet.Quit: Invoke(c, static x => x.CallOnQuit(), "OnQuit"); break;
             }
         }
     }

@@ -34,7 +34,7 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnCreate() => Runtime.Current.System<CameraRegistry>().Add(this);
+    protected override void OnCreate() => Runtime.Current.System<CameraRegistry>().Add(this);
 
     /// <summary>Screen size the camera projects onto (the backend's, or 1280x720 headless).</summary>
     public static Vector2 ScreenSize

@@ -26,9 +26,9 @@ public sealed class MeshRenderer : Component
         set { SharedMaterial = value; ownsMaterial = true; }
     }
 
-    protected internal override void OnCreate() => Runtime.Current.System<RenderRegistry>().Add(this);
+    protected override void OnCreate() => Runtime.Current.System<RenderRegistry>().Add(this);
 
-    protected internal override void OnCloned(Component source)
+    protected override void OnCloned(Component source)
     {
         // A copy of an object with its own material gets its own copy again.
         if (((MeshRenderer)source).ownsMaterial && SharedMaterial != null) { SharedMaterial = SharedMaterial.Clone(); ownsMaterial = true; }

@@ -10,8 +10,8 @@ public sealed class DirectionalLight : Component
     public Color4 Color = new(1f, 0.96f, 0.88f);
     public float Intensity = 1f;
 
-    protected internal override void OnCreate() => RenderSettings.Sun ??= this;
-    protected internal override void OnDestroyed() { if (RenderSettings.Sun == this) RenderSettings.Sun = null; }
+    protected override void OnCreate() => RenderSettings.Sun ??= this;
+    protected override void OnDestroyed() { if (RenderSettings.Sun == this) RenderSettings.Sun = null; }
 }
 
 /// <summary>Scene-wide look: ambient light, fog and the sky gradient.</summary>

@@ -1,0 +1,122 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public class RoutineAndSceneTests
+{
+    public RoutineAndSceneTests() => Runtime.Reset();
+
+    sealed class Runner : Component
+    {
+        public readonly List<string> Log = new();
+        public IEnumerator Steps()
+        {
+            Log.Add("first");
+            yield return null;
+            Log.Add("next frame");
+            yield return new WaitSeconds(0.1f);
+            Log.Add("after 0.1");
+            yield return WaitEndOfFrame.Instance;
+            Log.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void Routine_first_step_runs_inside_the_start_call_then_waits()
+    {
+        var r = new SceneObject("r").AddComponent<Runner>();
+        r.StartRoutine(r.Steps());
+        Assert.Equal(["first"], r.Log);
+        Runtime.Current.Frame(1 / 60f);
+        Assert.Equal(["first", "next frame"], r.Log);
+        for (int i = 0; i < 5; i++) Runtime.Current.Frame(1 / 60f);
+        Assert.Equal(2, r.Log.Count);
+        Runtime.Current.Frame(1 / 60f);
+        Assert.Equal(["first", "next frame", "after 0.1", "end of frame"], r.Log);
+    }
+
+    [Fact]
+    public void Routine_waits_scaled_time_and_stops_when_the_object_is_deactivated()
+    {
+        var r = new SceneObject("r").AddComponent<Runner>();
+        var routine = r.StartRoutine(r.Steps());
+        Time.TimeScale = 0f;
+        Runtime.Current.Frame(1 / 60f);
+        for (int i = 0; i < 30; i++) Runtime.Current.Frame(1 / 60f);
+        Assert.Equal(2, r.Log.Count);
+        r.SceneObject.SetActive(false);
+        Time.TimeScale = 1f;
+        r.SceneObject.SetActive(true);
+        for (int i = 0; i < 30; i++) Runtime.Current.Frame(1 / 60f);
+        Assert.Equal(2, r.Log.Count);
+        Assert.False(routine.IsRunning);
+    }
+
+    sealed class Marker : Component { public static int Created; protected override void OnCreate() => Created++; }
+
+    [Fact]
+    public void Scenes_load_by_name_and_index_keep_marked_objects_and_refuse_unknown_ones()
+    {
+        var sm = Runtime.Current.Scenes;
+        sm.Register("Menu", () => new SceneObject("menu thing"));
+        sm.Register("Game", () => new SceneObject("game thing").AddComponent<Marker>());
+        Assert.True(sm.LoadNow("Menu"));
+        var keeper = new SceneObject("keeper");
+        keeper.KeepAcrossLoads();
+        Assert.True(sm.Load(1));
+        Assert.NotNull(SceneObject.Find("menu thing"));
+        Marker.Created = 0;
+        Runtime.Current.Frame(1 / 60f);
+        Assert.Null(SceneObject.Find("menu thing"));
+        Assert.NotNull(SceneObject.Find("game thing"));
+        Assert.NotNull(SceneObject.Find("keeper"));
+        Assert.Equal(1, Marker.Created);
+        Assert.Equal("Game", sm.ActiveSceneName);
+
+        using var log = DebugLog.Capture();
+        Assert.False(sm.Load("Nowhere"));
+        Assert.False(sm.Load(7));
+        Assert.Null(sm.LoadAsync("Nowhere"));
+        Runtime.Current.Frame(1 / 60f);
+        Assert.Equal("Game", sm.ActiveSceneName);
+        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("Error: Scene")));
+    }
+
+    [Fact]
+    public void Async_load_completes_on_a_later_frame()
+    {
+        var sm = Runtime.Current.Scenes;
+        sm.Register("A", () => new SceneObject("a"));
+        sm.Register("B", () => new SceneObject("b"));
+        sm.LoadNow("A");
+        var op = sm.LoadAsync("B")!;
+        Runtime.Current.Frame(1 / 60f);
+        Assert.False(op.IsDone);
+        Assert.NotNull(SceneObject.Find("a"));
+        for (int i = 0; i < 3 && !op.IsDone; i++) Runtime.Current.Frame(1 / 60f);
+        Assert.True(op.IsDone);
+        Assert.NotNull(SceneObject.Find("b"));
+        Assert.Null(SceneObject.Find("a"));
+    }
+
+    [Fact]
+    public void Frame_time_is_scaled_and_capped_and_physics_steps_are_fixed()
+    {
+        var counter = new SceneObject("c").AddComponent<StepCounter>();
+        Runtime.Current.Frame(0.1f);
+        Assert.Equal(5, counter.Steps);
+        Assert.Equal(0.1f, Time.DeltaTime, 5);
+        Runtime.Current.Frame(2f);
+        Assert.Equal(Time.MaximumDeltaTime, Time.DeltaTime, 5);
+        Time.TimeScale = 0.5f;
+        Runtime.Current.Frame(0.1f);
+        Assert.Equal(0.05f, Time.DeltaTime, 5);
+    }
+
+    sealed class StepCounter : Component
+    {
+        public int Steps;
+        protected override void OnPhysicsStep() { Steps++; Assert.Equal(0.02f, Time.DeltaTime, 5); }
+    }
+}

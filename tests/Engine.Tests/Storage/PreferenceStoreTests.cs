@@ -1,0 +1,107 @@
+using Engine.Core;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "prefs-test-" + Guid.NewGuid().ToString("N"));
+    string FilePath => Path.Combine(dir, "prefs.json");
+
+    public PreferenceStoreTests() => Directory.CreateDirectory(dir);
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_reload_with_their_types()
+    {
+        var s = new PreferenceStore(FilePath);
+        s.SetInt("coins", 1500);
+        s.SetFloat("vol", 0.25f);
+        s.SetString("langaugeINT", "es");
+        s.SetString("empty", "");
+        Assert.True(s.Save());
+        var r = new PreferenceStore(FilePath);
+        Assert.Equal(1500, r.GetInt("coins"));
+        Assert.Equal(0.25f, r.GetFloat("vol"));
+        Assert.Equal("es", r.GetString("langaugeINT"));
+        Assert.True(r.HasKey("empty"));
+        Assert.False(r.HasKey("missing"));
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    public void Reading_with_another_type_gives_the_default(string written)
+    {
+        var s = new PreferenceStore(null);
+        switch (written)
+        {
+            case "int": s.SetInt("k", 3); break;
+            case "float": s.SetFloat("k", 3.5f); break;
+            default: s.SetString("k", "x"); break;
+        }
+        if (written != "int") Assert.Equal(-1, s.GetInt("k", -1));
+        if (written != "float") Assert.Equal(-1f, s.GetFloat("k", -1f));
+        if (written != "string") Assert.Equal("d", s.GetString("k", "d"));
+    }
+
+    [Fact]
+    public void A_write_interrupted_part_way_leaves_the_previous_file_intact()
+    {
+        var s = new PreferenceStore(FilePath);
+        s.SetInt("coins", 100);
+        Assert.True(s.Save());
+        var before = File.ReadAllText(FilePath);
+
+        s.SetInt("coins", 999);
+        s.DuringTempWrite = _ => throw new IOException("disk pulled out");
+        using (var log = DebugLog.Capture())
+        {
+            Assert.False(s.Save());
+            Assert.Contains(log.Lines, l => l.Contains("could not be saved"));
+        }
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(100, new PreferenceStore(FilePath).GetInt("coins"));
+        Assert.True(s.HasUnsavedChanges);
+
+        s.DuringTempWrite = null;
+        Assert.True(s.Save());
+        Assert.Equal(999, new PreferenceStore(FilePath).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"values\":{\"coins\":5}}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_corrupt_file_is_kept_aside_logged_and_defaults_are_used(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        using var log = DebugLog.Capture();
+        var s = new PreferenceStore(FilePath);
+        Assert.Equal(0, s.Count);
+        Assert.Equal(7, s.GetInt("coins", 7));
+        Assert.Contains(log.Lines, l => l.StartsWith("Warning: Preference file") && l.Contains("unreadable"));
+        var aside = Directory.GetFiles(dir, "prefs.json.corrupt-*");
+        Assert.Single(aside);
+        Assert.Equal(content, File.ReadAllText(aside[0]));
+        s.SetInt("coins", 1);
+        Assert.True(s.Save());
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Changes_are_written_without_a_call_after_the_delay()
+    {
+        var s = new PreferenceStore(FilePath) { AutoSaveDelay = 0f };
+        s.SetInt("a", 1);
+        Assert.False(File.Exists(FilePath));
+        s.Tick();
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("a"));
+        s.DeleteAll();
+        s.Tick();
+        Assert.False(new PreferenceStore(FilePath).HasKey("a"));
+    }
+}
