@@ -1,0 +1,138 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// Mixes every playing source into interleaved stereo float at 48 kHz: pitch by resampling with linear
+/// interpolation, volume, looping and one-shots. Each frame (after the per-frame handlers) it renders the
+/// sound that frame needs: with a device, enough to keep a short lookahead in the ring the device reads;
+/// without one, the frame's real time, so sources still play out and a recording keeps pace.
+/// Everything but <see cref="ReadForDevice"/> runs on the main thread.
+/// </summary>
+public sealed partial class AudioMixer : IEngineSystem
+{
+    public const int SampleRate = 48000;
+    public const int Channels = 2;
+    /// <summary>Frames mixed at a time by the per-frame pump.</summary>
+    const int BlockFrames = 1024;
+    /// <summary>Above this the read position would leap through whole clips; nothing musical lies there.</summary>
+    const float MaxPitch = 16f;
+
+    readonly List<AudioSource> sources = new(64);
+    readonly float[] block = new float[BlockFrames * Channels];
+    double pendingFrames;
+    float listenerVolume = 1f;
+
+    /// <summary>The global volume, 0..1 (see <see cref="AudioListener.Volume"/>).</summary>
+    public float ListenerVolume
+    {
+        get => listenerVolume;
+        set => listenerVolume = value >= 0f ? MathF.Min(value, 1f) : 0f;
+    }
+
+    /// <summary>While set the output is silence and no source moves on (see <see cref="AudioListener.Pause"/>).</summary>
+    public bool ListenerPaused { get; set; }
+
+    /// <summary>Sources with a clip or a one-shot in progress (paused ones included).</summary>
+    public int PlayingSourceCount => sources.Count;
+
+    internal void Register(AudioSource s)
+    {
+        if (s.registered) return;
+        s.registered = true;
+        sources.Add(s);
+    }
+
+    /// <summary>
+    /// Mixes straight into <paramref name="interleaved"/> (left, right, left, ...), moving every source on by
+    /// that much sound; a recording in progress gets the same samples. For tests and tools.
+    /// </summary>
+    public void Render(Span<float> interleaved)
+    {
+        if ((interleaved.Length & 1) != 0) throw new ArgumentException("interleaved stereo needs an even length", nameof(interleaved));
+        Produce(interleaved);
+    }
+
+    // Mixes, clips to -1..1 and hands the block to the recorder.
+    void Produce(Span<float> dst)
+    {
+        int frames = dst.Length / Channels;
+        dst.Clear();
+        if (frames > 0 && !ListenerPaused && !Runtime.Current.Paused) MixSources(dst, frames);
+        for (int i = 0; i < dst.Length; i++)
+        {
+            float v = dst[i];
+            dst[i] = v > 1f ? 1f : v < -1f ? -1f : v;
+        }
+        Record(dst);
+    }
+
+    void MixSources(Span<float> dst, int frames)
+    {
+        float listener = listenerVolume;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (s.IsDestroyed || s.Paused) continue;
+            float gain = s.Mute ? 0f : s.Volume * listener;
+            float pitch = s.Pitch;
+            // Negative and broken pitches (NaN from a division by zero upstream) stall the source.
+            double speed = pitch > 0f ? Math.Min(pitch, MaxPitch) : 0.0;
+            if (s.main.Active)
+                s.main.Mix(dst, frames, speed * s.main.Clip!.SampleRate / SampleRate, gain, s.Loop);
+            var shots = s.oneShots;
+            if (shots == null || s.activeOneShots == 0) continue;
+            for (int k = 0; k < shots.Length; k++)
+            {
+                ref var v = ref shots[k];
+                if (!v.Active) continue;
+                if (!v.Mix(dst, frames, speed * v.Clip!.SampleRate / SampleRate, gain * v.VolumeScale, false))
+                    s.activeOneShots--;
+            }
+        }
+        // Sources with nothing left to play leave the list; Play puts them back.
+        int w = 0;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (s.IsDestroyed || (!s.main.Active && s.activeOneShots == 0)) { s.registered = false; continue; }
+            sources[w++] = s;
+        }
+        if (w < sources.Count) sources.RemoveRange(w, sources.Count - w);
+    }
+
+    /// <summary>The frame's sound: topped-up lookahead with a device, the frame's real time without.</summary>
+    void IEngineSystem.LateFrame()
+    {
+        int frames;
+        if (deviceActive)
+        {
+            frames = (LookaheadSamples - ring.Count) / Channels;
+        }
+        else
+        {
+            pendingFrames += (double)Time.UnscaledDeltaTime * SampleRate;
+            frames = (int)pendingFrames;
+            pendingFrames -= frames;
+        }
+        while (frames > 0)
+        {
+            int n = Math.Min(frames, BlockFrames);
+            var span = block.AsSpan(0, n * Channels);
+            Produce(span);
+            if (deviceActive) ring.Write(span);
+            frames -= n;
+        }
+    }
+
+    void IEngineSystem.ComponentRemoved(Component c)
+    {
+        if (c is AudioSource s && s.registered)
+        {
+            s.registered = false;
+            sources.Remove(s);
+        }
+    }
+
+    void IEngineSystem.Shutdown() => StopRecording();
+}
