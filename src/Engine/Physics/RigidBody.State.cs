@@ -1,0 +1,67 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine.Physics;
+
+// Run-time link between the component and its body in the physics world.
+public sealed partial class RigidBody
+{
+    // Configuration that a spawned copy keeps.
+    Vector3 centerOfMass;
+    bool customCenterOfMass;
+    Vector3 inertiaDiagonal = Vector3.One;
+    Quaternion inertiaRotation = Quaternion.Identity;
+    bool customInertia;
+
+    [NonSerialized] internal PhysicsWorld? World;
+    [NonSerialized] internal JBody? Body;
+    [NonSerialized] internal bool Registered;
+    [NonSerialized] internal bool NeedsShapes;
+    [NonSerialized] internal long PhysicsId;
+    [NonSerialized] internal int Depth;
+    [NonSerialized] internal int JointCount;
+    [NonSerialized] internal readonly List<ShapeLink> Shapes = new();
+    [NonSerialized] internal readonly List<WheelCollider> Wheels = new();
+
+    [NonSerialized] Vector3 pendingVelocity;
+    [NonSerialized] Vector3 pendingAngularVelocity;
+    [NonSerialized] internal Vector3 kinematicTarget;
+    [NonSerialized] internal bool hasKinematicTarget;
+    [NonSerialized] internal Quaternion kinematicTargetRotation;
+    [NonSerialized] internal bool hasKinematicTargetRotation;
+
+    // The pose last written into the transform (read back), to tell code moves from our own writes.
+    [NonSerialized] internal Vector3 WrittenPosition;
+    [NonSerialized] internal Quaternion WrittenRotation;
+    // Origin poses after the last two steps, for interpolation.
+    [NonSerialized] internal Vector3 PreviousPosition, CurrentPosition;
+    [NonSerialized] internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
+
+    // Settings last handed to the body, to notice field changes cheaply.
+    [NonSerialized] internal float AppliedMass = float.NaN;
+    [NonSerialized] internal int AppliedFlags = -1;
+
+    internal Vector3 PendingVelocity => pendingVelocity;
+    internal Vector3 PendingAngularVelocity => pendingAngularVelocity;
+
+    internal ref Vector3 CenterOfMassField => ref centerOfMass;
+    internal bool CustomCenterOfMass => customCenterOfMass;
+    internal bool CustomInertia => customInertia;
+
+    internal void SetComputedMassProperties(Vector3 com, Vector3 diagonal, Quaternion rotation)
+    {
+        if (!customCenterOfMass) centerOfMass = com;
+        if (!customInertia) { inertiaDiagonal = diagonal; inertiaRotation = rotation; }
+    }
+
+    internal Vector3 InertiaDiagonalField => inertiaDiagonal;
+    internal Quaternion InertiaRotationField => inertiaRotation;
+}
+
+/// <summary>One collider's shape on a body, placed in the body's frame before the centre-of-mass offset.</summary>
+sealed class ShapeLink
+{
+    public required Jitter2.Collision.Shapes.TransformedShape Shape;
+    public required Collider Collider;
+    public Vector3 BaseTranslation;
+}
