@@ -53,7 +53,10 @@ public sealed partial class AudioMixer : IEngineSystem
         Produce(interleaved);
     }
 
-    // Mixes, clips to -1..1 and hands the block to the recorder.
+    /// <summary>Up to this level the mix passes unchanged; above it peaks are rounded off towards 1.</summary>
+    const float LimitKnee = 0.8f;
+
+    // Mixes, limits to -1..1 and hands the block to the recorder.
     void Produce(Span<float> dst)
     {
         int frames = dst.Length / Channels;
@@ -62,9 +65,17 @@ public sealed partial class AudioMixer : IEngineSystem
         for (int i = 0; i < dst.Length; i++)
         {
             float v = dst[i];
-            dst[i] = v > 1f ? 1f : v < -1f ? -1f : v;
+            if (v > LimitKnee || v < -LimitKnee) dst[i] = SoftLimit(v);
         }
         Record(dst);
+    }
+
+    // Several loud sounds at once (engine, skid, one-shots) round off instead of clipping hard.
+    static float SoftLimit(float v)
+    {
+        float a = MathF.Abs(v);
+        float y = LimitKnee + (1f - LimitKnee) * MathF.Tanh((a - LimitKnee) / (1f - LimitKnee));
+        return v < 0f ? -y : y;
     }
 
     void MixSources(Span<float> dst, int frames)

@@ -175,7 +175,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Stereo_clips_keep_their_sides_and_the_sum_is_clipped()
+    public void Stereo_clips_keep_their_sides_and_a_loud_sum_is_limited_below_full_scale()
     {
         var s = Source(new AudioClip("lr", [0.25f, -0.5f, 0.25f, -0.5f, 0.25f, -0.5f, 0.25f, -0.5f], channels: 2), loop: true);
         s.Play();
@@ -185,7 +185,10 @@ public class AudioMixerTests
         var loud = Source(Level(0.9f, 100), loop: true);
         loud.Play();
         Source(Level(0.9f, 100), loop: true).Play();
-        Assert.Equal(1f, Render(mixer, 10)[0]);
+        var sum = Render(mixer, 10);
+        Assert.Equal(1f, sum[0], 3);           // 2.05 rounded off below full scale
+        Assert.InRange(sum[1], 0.8f, 1f);      // 1.3 on the right: over the knee, still under 1
+        Assert.True(sum[1] < sum[0]);
     }
 
     [Fact]
