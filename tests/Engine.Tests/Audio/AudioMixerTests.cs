@@ -77,15 +77,15 @@ public class AudioMixerTests
     [Fact]
     public void A_volume_change_ramps_over_the_next_block_instead_of_jumping()
     {
-        var s = Source(Level(1f, 48000), loop: true);
+        var s = Source(Level(0.5f, 48000), loop: true);
         s.Play();
         Render(mixer, 800);
         s.Volume = 0.2f;
         var buf = Render(mixer, 800);
-        Assert.Equal(1f, buf[0], 3);
-        Assert.Equal(0.2f, buf[^1], 2);
+        Assert.Equal(0.5f, buf[0], 3);
+        Assert.Equal(0.1f, buf[^1], 2);
         for (int i = 2; i < buf.Length; i += 2) Assert.True(buf[i] <= buf[i - 2] + 1e-6f);
-        Assert.All(Render(mixer, 100), v => Assert.Equal(0.2f, v, 5));
+        Assert.All(Render(mixer, 100), v => Assert.Equal(0.1f, v, 5));
     }
 
     [Fact]
