@@ -111,8 +111,9 @@ public sealed partial class PhysicsWorld
         var rot = SafeNormalize(t.Rotation);
         rb.CurrentPosition = rb.PreviousPosition = t.Position;
         rb.CurrentRotation = rb.PreviousRotation = rot;
-        jb.Orientation = rot.ToJ();
-        jb.Position = t.Position.ToJ();
+        ref var data = ref jb.Data;
+        data.Orientation = rot.ToJ();
+        data.Position = t.Position.ToJ();
     }
 
     void Detach(Collider c)
@@ -229,7 +230,8 @@ public sealed partial class PhysicsWorld
         }
         ComputeMassProperties(rb);
         ApplyMassProperties(rb);
-        PlaceBody(rb, rb.Transform.Position, SafeNormalize(rb.Transform.Rotation));
+        // A body that has just been built has no contacts to keep, and must not wait a step before it moves.
+        PlaceBody(rb, rb.Transform.Position, SafeNormalize(rb.Transform.Rotation), fresh: true);
         rb.CurrentPosition = rb.PreviousPosition = rb.Transform.Position;
         rb.CurrentRotation = rb.PreviousRotation = SafeNormalize(rb.Transform.Rotation);
         var jv = rb.PendingVelocity.ToJ();
@@ -241,6 +243,7 @@ public sealed partial class PhysicsWorld
         }
         rb.WrittenPosition = rb.Transform.Position;
         rb.WrittenRotation = rb.Transform.Rotation;
+        if (jb.MotionType == MotionType.Dynamic) jb.SetActivationState(true);
     }
 
     void ComputeMassProperties(RigidBody rb)
@@ -316,16 +319,16 @@ public sealed partial class PhysicsWorld
     // ---- poses ----------------------------------------------------------------------------
 
     /// <summary>Puts the body's centre of mass where an object origin at pos/rot puts it.</summary>
-    void PlaceBody(RigidBody rb, Vector3 pos, Quaternion rot)
+    void PlaceBody(RigidBody rb, Vector3 pos, Quaternion rot, bool fresh = false)
     {
         var jb = rb.Body!;
         var com = pos + Vector3.Transform(rb.CenterOfMassField, rot);
         var cur = jb.Position.ToV();
         var curRot = jb.Orientation.ToQ();
         float dot = MathF.Abs(Quaternion.Dot(curRot, rot));
-        if (jb.MotionType != MotionType.Static && jb.IsActive && Vector3.DistanceSquared(cur, com) < 1e-4f && dot > 0.99996f)
+        if (fresh || (jb.MotionType != MotionType.Static && Vector3.DistanceSquared(cur, com) < 1e-4f && dot > 0.99996f))
         {
-            // A small correction (the bike sets its rotation every step) keeps the cached contacts.
+            // A small correction (the bike sets its rotation every step) keeps the cached contacts and lets a resting rig sleep.
             ref var data = ref jb.Data;
             data.Position = com.ToJ();
             data.Orientation = rot.ToJ();
