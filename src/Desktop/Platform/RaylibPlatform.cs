@@ -1,0 +1,99 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineGamepadAxis = Engine.Input.GamepadAxis;
+using EngineGamepadButton = Engine.Input.GamepadButton;
+using RaylibGamepadAxis = Raylib_cs.GamepadAxis;
+
+namespace Desktop.Platform;
+
+/// <summary>The desktop window: its renderer, keyboard, mouse and first gamepad, focus, full screen and screenshots.</summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    public const string Title = "Motorbike";
+    readonly RaylibRenderer renderer;
+    readonly bool[] latched = new bool[(int)Key.Count];
+    bool disposed;
+
+    /// <param name="targetFps">Frame rate cap; 0 runs as fast as the machine draws.</param>
+    public RaylibPlatform(int width, int height, string fontPath, int targetFps = 60)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetWindowMinSize(320, 200);
+        // Esc pauses the game; it must not close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(targetFps);
+        renderer = new RaylibRenderer(fontPath);
+        DebugLog.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {renderer.RendererName}");
+    }
+
+    public IRenderBackend? Renderer => renderer;
+    public RaylibRenderer Backend => renderer;
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool Focused => Raylib.IsWindowFocused();
+    public float FrameTime => Raylib.GetFrameTime();
+
+    public void PollInput(InputState state)
+    {
+        Array.Clear(latched);
+        // A key pressed and released between two frames is only in the queue: count it as down for this frame.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var k = KeyMap.FromRaylib(code);
+            if (k != Key.None) latched[(int)k] = true;
+        }
+        while (Raylib.GetCharPressed() != 0) { }
+        for (int i = 1; i < (int)Key.Count; i++)
+            state.Keys[i] = latched[i] || Raylib.IsKeyDown(KeyMap.ToRaylib((Key)i));
+
+        state.MousePosition = Raylib.GetMousePosition();
+        state.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        state.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        state.MouseWheel = Raylib.GetMouseWheelMove();
+
+        state.GamepadConnected = Raylib.IsGamepadAvailable(0);
+        if (!state.GamepadConnected) return;
+        for (int b = 0; b < (int)EngineGamepadButton.Count; b++)
+            state.GamepadButtons[b] = Raylib.IsGamepadButtonDown(0, KeyMap.ToRaylib((EngineGamepadButton)b));
+        state.GamepadAxes[(int)EngineGamepadAxis.LeftX] = Raylib.GetGamepadAxisMovement(0, RaylibGamepadAxis.LeftX);
+        state.GamepadAxes[(int)EngineGamepadAxis.LeftY] = Raylib.GetGamepadAxisMovement(0, RaylibGamepadAxis.LeftY);
+        state.GamepadAxes[(int)EngineGamepadAxis.RightX] = Raylib.GetGamepadAxisMovement(0, RaylibGamepadAxis.RightX);
+        state.GamepadAxes[(int)EngineGamepadAxis.RightY] = Raylib.GetGamepadAxisMovement(0, RaylibGamepadAxis.RightY);
+        // Triggers rest at -1 in the library; the game reads 0 (released) .. 1 (fully pulled).
+        state.GamepadAxes[(int)EngineGamepadAxis.LeftTrigger] = TriggerValue(Raylib.GetGamepadAxisMovement(0, RaylibGamepadAxis.LeftTrigger));
+        state.GamepadAxes[(int)EngineGamepadAxis.RightTrigger] = TriggerValue(Raylib.GetGamepadAxisMovement(0, RaylibGamepadAxis.RightTrigger));
+    }
+
+    static float TriggerValue(float raw) => Math.Clamp((raw + 1f) * 0.5f, 0f, 1f);
+
+    public bool RequestScreenshot(string path)
+    {
+        renderer.RequestScreenshot(path);
+        return true;
+    }
+
+    public void ToggleFullscreen()
+    {
+        // Borderless full screen works on every X server (plain full screen keeps the old size under Xvfb)
+        // and gives the old window size back when toggled off.
+        Raylib.ToggleBorderlessWindowed();
+        DebugLog.Log(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Full screen" : "Windowed");
+    }
+
+    public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

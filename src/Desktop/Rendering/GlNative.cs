@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Rendering;
+
+/// <summary>The few OpenGL calls the drawing library does not expose: a depth-only clear and the driver's name.</summary>
+static unsafe partial class GlNative
+{
+    const string Library = "libGL.so.1";
+    public const uint DepthBufferBit = 0x00000100;
+    public const uint ColorBufferBit = 0x00004000;
+    const uint Renderer = 0x1F01;
+    const uint Version = 0x1F02;
+
+    [LibraryImport(Library, EntryPoint = "glClear")]
+    private static partial void ClearNative(uint mask);
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    private static partial byte* GetStringNative(uint name);
+
+    static bool unavailable;
+
+    /// <summary>Clears the given buffers of the bound framebuffer (the scissor rectangle limits it).</summary>
+    public static bool Clear(uint mask)
+    {
+        if (unavailable) return false;
+        try { ClearNative(mask); return true; }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return false; }
+    }
+
+    /// <summary>The OpenGL renderer and version strings, or empty when they cannot be read.</summary>
+    public static string RendererName()
+    {
+        try
+        {
+            var r = Marshal.PtrToStringUTF8((nint)GetStringNative(Renderer)) ?? "";
+            var v = Marshal.PtrToStringUTF8((nint)GetStringNative(Version)) ?? "";
+            return v.Length > 0 ? $"{r} (OpenGL {v})" : r;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { return ""; }
+    }
+}

@@ -1,0 +1,82 @@
+using Raylib_cs;
+using EngineTexture = Engine.Rendering.Texture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Desktop.Rendering;
+
+/// <summary>The uploaded copy of an engine texture, refreshed when its version or sampling changes.</summary>
+sealed unsafe class GpuTexture
+{
+    public RlTexture Texture;
+    int version = -1;
+    bool smooth, repeat;
+
+    public static RlTexture For(EngineTexture texture, TextureCache cache)
+    {
+        var gpu = texture.BackendHandle as GpuTexture;
+        if (gpu == null)
+        {
+            gpu = new GpuTexture();
+            texture.BackendHandle = gpu;
+            gpu.Create(texture);
+            cache.Track(texture, gpu);
+        }
+        else if (gpu.version != texture.Version)
+        {
+            fixed (void* p = texture.Pixels) Raylib.UpdateTexture(gpu.Texture, p);
+            if (gpu.Texture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref gpu.Texture);
+            gpu.version = texture.Version;
+        }
+        if (gpu.smooth != texture.Smooth || gpu.repeat != texture.Repeat) gpu.ApplySampling(texture);
+        return gpu.Texture;
+    }
+
+    void Create(EngineTexture t)
+    {
+        uint id;
+        fixed (void* p = t.Pixels) id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Texture = new RlTexture { Id = id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Mipmaps keep distant and shrunk textures from shimmering; with the bilinear filter they cost one level lookup.
+        if (t.Smooth) Raylib.GenTextureMipmaps(ref Texture);
+        version = t.Version;
+        ApplySampling(t);
+    }
+
+    void ApplySampling(EngineTexture t)
+    {
+        smooth = t.Smooth; repeat = t.Repeat;
+        Raylib.SetTextureFilter(Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(Texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    public void Release()
+    {
+        if (Texture.Id != 0) Raylib.UnloadTexture(Texture);
+        Texture = default;
+    }
+}
+
+/// <summary>Remembers the uploaded textures so that those of dropped engine textures are freed on the render thread.</summary>
+sealed class TextureCache
+{
+    readonly List<(WeakReference<EngineTexture> texture, GpuTexture gpu)> entries = new();
+
+    public void Track(EngineTexture texture, GpuTexture gpu) => entries.Add((new WeakReference<EngineTexture>(texture), gpu));
+
+    public void Sweep()
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].texture.TryGetTarget(out _)) continue;
+            entries[i].gpu.Release();
+            entries[i] = entries[^1];
+            entries.RemoveAt(entries.Count - 1);
+        }
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var e in entries) e.gpu.Release();
+        entries.Clear();
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = Engine.Rendering.Material;
+using EngineMesh = Engine.Rendering.Mesh;
+
+namespace Desktop.Rendering;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    /// <summary>One mesh draw of the current 3D pass; the pass is drawn at its end, once the sun's shadow map is known.</summary>
+    struct DrawItem
+    {
+        public EngineMesh Mesh;
+        public EngineMaterial Material;
+        public Matrix4x4 World;
+    }
+
+    DrawItem[] queue = new DrawItem[512];
+    int queued;
+    SceneView view;
+    bool inScene;
+
+    public void BeginScene(in SceneView sceneView)
+    {
+        view = sceneView;
+        queued = 0;
+        inScene = true;
+    }
+
+    public void DrawMesh(EngineMesh mesh, EngineMaterial mat, in Matrix4x4 world)
+    {
+        if (!inScene) return;
+        if (queued == queue.Length) Array.Resize(ref queue, queue.Length * 2);
+        ref var item = ref queue[queued++];
+        item.Mesh = mesh;
+        item.Material = mat;
+        item.World = world;
+    }
+
+    public void EndScene()
+    {
+        if (!inScene) return;
+        inScene = false;
+        Rlgl.DrawRenderBatchActive();
+        int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
+        var vp = view.Viewport;
+        int x = (int)MathF.Round(vp.X * sw), w = Math.Max(1, (int)MathF.Round(vp.Width * sw));
+        int h = Math.Max(1, (int)MathF.Round(vp.Height * sh));
+        int yTop = (int)MathF.Round(vp.Y * sh);
+        int y = sh - (yTop + h); // OpenGL counts rows from the bottom
+
+        bool shadows = RenderShadowMap();
+
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (!GlNative.Clear(GlNative.DepthBufferBit)) Rlgl.ClearScreenBuffers();
+        float aspect = (float)w / h;
+        if (view.ClearWithSky) DrawSky(aspect);
+
+        var eye = view.CameraPosition;
+        var fwd = Vector3.Transform(Vector3.UnitZ, view.CameraRotation);
+        var up = Vector3.Transform(Vector3.UnitY, view.CameraRotation);
+        // The world is left-handed: hand OpenGL the camera with z mirrored and mirror every vertex the same way.
+        var glEye = Mirror(eye);
+        var viewMatrix = Raymath.MatrixLookAt(glEye, glEye + Mirror(fwd), Mirror(up));
+        float near = MathF.Max(view.NearClip, 0.001f), far = MathF.Max(view.FarClip, near + 0.01f);
+        var proj = Raymath.MatrixPerspective(MathF.Max(1f, view.FieldOfView) * MathF.PI / 180f, aspect, near, far);
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(proj);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(viewMatrix);
+        Rlgl.MultMatrixf(Raymath.MatrixScale(1, 1, -1));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0); // the mirror turns front faces into back faces
+
+        var sun = view.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(view.LightDirection) : -Vector3.UnitY;
+        var lightCol = new Vector3(view.LightColor.R, view.LightColor.G, view.LightColor.B) * view.LightIntensity;
+        var ambient = new Vector3(view.AmbientColor.R, view.AmbientColor.G, view.AmbientColor.B);
+        var fog = new Vector4(view.FogColor.R, view.FogColor.G, view.FogColor.B, MathF.Max(0f, view.FogDensity));
+        lit.SetFrame(sun, lightCol, ambient, eye, fog);
+        if (!shadows) material.Maps[1].Texture = default;
+        lit.SetShadows(shadows, shadowViewProj, 1f / Math.Max(1, shadowSize));
+
+        for (int i = 0; i < queued; i++) DrawItemLit(ref queue[i]);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, sw, sh);
+        // Drop the references so dropped scenes can be collected.
+        Array.Clear(queue, 0, queued);
+        queued = 0;
+    }
+
+    static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    void DrawItemLit(ref DrawItem item)
+    {
+        var gpu = GpuMesh.For(item.Mesh, meshes);
+        if (gpu == null) return;
+        var m = item.Material;
+        material.Maps[0].Texture = m.MainTexture != null ? GpuTexture.For(m.MainTexture, textures) : white;
+        material.Maps[0].Color = ToColor(m.Color);
+        lit.SetMaterial(new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
+            new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), Math.Clamp(m.Glossiness, 0f, 1f), m.Unlit, !m.Transparent);
+        // Blended surfaces test depth but leave it alone, so what lies behind them still shows through.
+        if (m.Transparent) Rlgl.DisableDepthMask();
+        var t = Matrix4x4.Transpose(item.World);
+        foreach (var part in gpu.Parts) Raylib.DrawMesh(part, material, t);
+        if (m.Transparent) Rlgl.EnableDepthMask();
+    }
+
+    void DrawSky(float aspect)
+    {
+        var q = view.CameraRotation;
+        float tanY = MathF.Tan(MathF.Max(1f, view.FieldOfView) * 0.5f * MathF.PI / 180f);
+        // The sky lies behind everything: drawn without depth so the scene covers it.
+        Rlgl.DisableDepthTest();
+        Raylib.BeginShaderMode(skyShader);
+        Raylib.SetShaderValue(skyShader, skyForward, Vector3.Transform(Vector3.UnitZ, q), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyRight, Vector3.Transform(Vector3.UnitX, q), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyUp, Vector3.Transform(Vector3.UnitY, q), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyTanHalf, new Vector2(tanY * aspect, tanY), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(skyShader, skyTop, Rgb(view.SkyTop), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyHorizon, Rgb(view.SkyHorizon), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyBottom, Rgb(view.SkyBottom), ShaderUniformDataType.Vec3);
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(-1, -1);
+        Rlgl.Vertex2f(1, -1);
+        Rlgl.Vertex2f(1, 1);
+        Rlgl.Vertex2f(-1, 1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+    }
+
+    static Vector3 Rgb(Color4 c) => new(c.R, c.G, c.B);
+
+    static Color ToColor(Color4 c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

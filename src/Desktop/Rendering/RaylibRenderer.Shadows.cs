@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine.App;
+using Engine.Core;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Desktop.Rendering;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    /// <summary>Bodies larger than this (metres, bounding radius) cast no shadow: ground and terrain would only cost time.</summary>
+    public const float MaxCasterRadius = 12f;
+    /// <summary>Half the side of the square the shadow map covers, around the part of the world in front of the camera.</summary>
+    public const float ShadowHalfExtent = 22f;
+    const float ShadowDepthRange = 120f;
+
+    Shader depthShader;
+    RlMaterial depthMaterial;
+    uint shadowFbo, shadowDepth;
+    int shadowSize;
+    bool shadowsBroken;
+    Matrix4x4 shadowViewProj = Matrix4x4.Identity;
+
+    void CreateShadowResources()
+    {
+        depthShader = Raylib.LoadShaderFromMemory(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
+    }
+
+    /// <summary>The shadow map side for the current quality: none at Low; software OpenGL keeps it small.</summary>
+    int WantedShadowSize => Application.QualityLevel switch
+    {
+        <= 0 => 0,
+        1 => 1024,
+        _ => SoftwareRenderer ? 1024 : 2048,
+    };
+
+    bool EnsureShadowTarget()
+    {
+        int want = WantedShadowSize;
+        if (want == 0 || shadowsBroken) return false;
+        if (want == shadowSize && shadowFbo != 0) return true;
+        ReleaseShadowTarget();
+        shadowFbo = Rlgl.LoadFramebuffer();
+        shadowDepth = Rlgl.LoadTextureDepth(want, want, false);
+        Rlgl.FramebufferAttach(shadowFbo, shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(shadowFbo))
+        {
+            DebugLog.Warning("Sun shadows are off: the shadow framebuffer is not supported here");
+            ReleaseShadowTarget();
+            shadowsBroken = true;
+            return false;
+        }
+        shadowSize = want;
+        return true;
+    }
+
+    /// <summary>Renders the depth of the small opaque bodies as seen from the sun; false when there are no shadows this pass.</summary>
+    bool RenderShadowMap()
+    {
+        if (!EnsureShadowTarget()) return false;
+        var light = view.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(view.LightDirection) : -Vector3.UnitY;
+        if (light.Y > -0.05f) return false; // a sun at or below the horizon casts nothing worth drawing
+
+        var fwd = Vector3.Transform(Vector3.UnitZ, view.CameraRotation);
+        var flat = new Vector3(fwd.X, 0, fwd.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var focus = view.CameraPosition + flat * (ShadowHalfExtent * 0.7f);
+
+        var up = MathF.Abs(light.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var lightView = Raymath.MatrixLookAt(-light, Vector3.Zero, up);
+        // Snap the box to whole texels so shadow edges do not crawl as the camera moves.
+        var c = Raymath.Vector3Transform(focus, lightView);
+        float texel = 2f * ShadowHalfExtent / shadowSize;
+        c.X = MathF.Round(c.X / texel) * texel;
+        c.Y = MathF.Round(c.Y / texel) * texel;
+        var lightProj = Raymath.MatrixOrtho(c.X - ShadowHalfExtent, c.X + ShadowHalfExtent, c.Y - ShadowHalfExtent, c.Y + ShadowHalfExtent,
+            -c.Z - ShadowDepthRange, -c.Z + ShadowDepthRange);
+
+        int casters = 0;
+        for (int i = 0; i < queued; i++)
+        {
+            ref var item = ref queue[i];
+            if (IsCaster(ref item, focus)) casters++;
+        }
+        if (casters == 0) return false;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(shadowFbo);
+        Rlgl.Viewport(0, 0, shadowSize, shadowSize);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(lightProj);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(lightView);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < queued; i++)
+        {
+            ref var item = ref queue[i];
+            if (!IsCaster(ref item, focus)) continue;
+            var gpu = GpuMesh.For(item.Mesh, meshes);
+            if (gpu == null) continue;
+            var t = Matrix4x4.Transpose(item.World);
+            foreach (var part in gpu.Parts) Raylib.DrawMesh(part, depthMaterial, t);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableFramebuffer();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+
+        shadowViewProj = Raymath.MatrixMultiply(lightView, lightProj);
+        material.Maps[1].Texture = new RlTexture { Id = shadowDepth, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
+        return true;
+    }
+
+    static bool IsCaster(ref DrawItem item, Vector3 focus)
+    {
+        var m = item.Material;
+        if (m.Transparent || m.Unlit) return false;
+        var mesh = item.Mesh;
+        var w = item.World;
+        var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, w);
+        float scale = MathF.Max(new Vector3(w.M11, w.M12, w.M13).Length(),
+                      MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), new Vector3(w.M31, w.M32, w.M33).Length()));
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
+        if (radius > MaxCasterRadius) return false;
+        // Bodies far outside the covered square would land outside the map anyway.
+        var d = center - focus;
+        float reach = ShadowHalfExtent * 1.5f + radius;
+        return d.X * d.X + d.Z * d.Z <= reach * reach;
+    }
+
+    void ReleaseShadowTarget()
+    {
+        // Unloading the framebuffer also frees its depth texture.
+        if (shadowFbo != 0) Rlgl.UnloadFramebuffer(shadowFbo);
+        else if (shadowDepth != 0) Rlgl.UnloadTexture(shadowDepth);
+        shadowFbo = shadowDepth = 0;
+        shadowSize = 0;
+    }
+
+    void ReleaseShadowResources()
+    {
+        ReleaseShadowTarget();
+        Raylib.UnloadShader(depthShader);
+    }
+}

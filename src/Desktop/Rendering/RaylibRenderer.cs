@@ -1,0 +1,114 @@
+using Desktop.Text;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Desktop.Rendering;
+
+/// <summary>Draws the engine's scenes and interface in the window: lit 3D with fog, sky and sun shadows, then 2D on top.</summary>
+public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
+{
+    readonly LitShader lit;
+    readonly Shader skyShader;
+    readonly int skyForward, skyRight, skyUp, skyTanHalf, skyTop, skyHorizon, skyBottom;
+    RlMaterial material;
+    readonly RlTexture white;
+    readonly GameFont font;
+    readonly MeshCache meshes = new();
+    readonly TextureCache textures = new();
+    string? screenshotPath;
+    long frame;
+
+    /// <summary>True when OpenGL runs in software (Mesa llvmpipe/softpipe): shadows stay cheap.</summary>
+    public bool SoftwareRenderer { get; }
+    public string RendererName { get; }
+    public bool FontLoaded => font.Loaded;
+
+    public RaylibRenderer(string fontPath)
+    {
+        RendererName = GlNative.RendererName();
+        SoftwareRenderer = RendererName.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
+                           RendererName.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
+        lit = new LitShader();
+        if (!lit.Valid) DebugLog.Error("The lit shader did not compile; 3D is drawn without light");
+        skyShader = Raylib.LoadShaderFromMemory(ShaderSource.SkyVertex, ShaderSource.SkyFragment);
+        skyForward = Raylib.GetShaderLocation(skyShader, "camForward");
+        skyRight = Raylib.GetShaderLocation(skyShader, "camRight");
+        skyUp = Raylib.GetShaderLocation(skyShader, "camUp");
+        skyTanHalf = Raylib.GetShaderLocation(skyShader, "tanHalf");
+        skyTop = Raylib.GetShaderLocation(skyShader, "skyTop");
+        skyHorizon = Raylib.GetShaderLocation(skyShader, "skyHorizon");
+        skyBottom = Raylib.GetShaderLocation(skyShader, "skyBottom");
+        material = Raylib.LoadMaterialDefault();
+        if (lit.Valid) material.Shader = lit.Shader;
+        white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        font = new GameFont(fontPath);
+        CreateShadowResources();
+    }
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    /// <summary>Saves the next finished frame as a PNG, read back from the buffer about to be shown.</summary>
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    public void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Rlgl.DisableBackfaceCulling();
+        // Free what dropped meshes and textures held, now and then.
+        if (++frame % 600 == 0) { meshes.Sweep(); textures.Sweep(); }
+    }
+
+    public void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (screenshotPath != null)
+        {
+            SaveScreenshot(screenshotPath);
+            screenshotPath = null;
+        }
+        // The library saves its own screenshot into the working folder on F12; the game handles F12 itself.
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) ReleaseKey(KeyboardKey.F12);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndDrawing();
+    }
+
+    static void ReleaseKey(KeyboardKey key)
+    {
+        var ev = new AutomationEvent { Type = 1 }; // key up
+        ev.Params[0] = (int)key;
+        Raylib.PlayAutomationEvent(ev);
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (!ok) DebugLog.Warning($"Screenshot {path} could not be written");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            DebugLog.Warning($"Screenshot {path} could not be written: {ex.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.ReleaseAll();
+        textures.ReleaseAll();
+        ReleaseShadowResources();
+        font.Dispose();
+        lit.Dispose();
+        Raylib.UnloadShader(skyShader);
+    }
+}

@@ -1,0 +1,145 @@
+namespace Desktop.Rendering;
+
+/// <summary>The GLSL 330 programs of the renderer: lit surfaces, the sky gradient and the shadow depth pass.</summary>
+static class ShaderSource
+{
+    // Positions, normals and the light stay in the game's left-handed world: the z mirror lives in the
+    // view matrix only, so lighting needs no flips.
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform mat4 lightViewProj;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragLightSpace;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            // Mesh v runs up from the bottom of the image; texture rows run down from the top.
+            vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragColor = vertexColor;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragLightSpace;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform vec4 fog;            // rgb colour, a density
+        uniform vec3 emission;
+        uniform float glossiness;
+        uniform int unlit;
+        uniform int opaque;
+        uniform int shadowsOn;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float sunVisibility(float ndl)
+        {
+            if (shadowsOn == 0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            // Slope-scaled bias against acne on surfaces grazed by the sun.
+            float bias = max(0.0025 * (1.0 - ndl), 0.0008);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+            return lit / 9.0;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float alpha = opaque == 1 ? 1.0 : base.a;
+            if (unlit == 1)
+            {
+                finalColor = vec4(base.rgb + emission, alpha);
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDirection;
+            float ndl = max(dot(n, toLight), 0.0);
+            float sun = ndl > 0.0 ? sunVisibility(ndl) : 1.0;
+            vec3 toEye = viewPosition - fragPosition;
+            float dist = length(toEye);
+            vec3 h = normalize(toLight + toEye / max(dist, 1e-4));
+            float spec = 0.0;
+            if (glossiness > 0.0 && ndl > 0.0)
+                spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.6;
+            vec3 lit = base.rgb * (ambientColor + lightColor * ndl * sun) + lightColor * spec * sun + emission;
+            float fd = fog.a * dist;
+            float f = exp(-fd * fd);
+            finalColor = vec4(mix(fog.rgb, lit, f), alpha);
+        }
+        """;
+
+    // A full-viewport quad given in clip space; the view direction of each pixel picks the gradient colour.
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        out vec2 ndc;
+        void main()
+        {
+            ndc = vertexPosition.xy;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 ndc;
+        uniform vec3 camForward;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec2 tanHalf;       // tan of the half field of view: x, y
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 dir = normalize(camForward + camRight * (ndc.x * tanHalf.x) + camUp * (ndc.y * tanHalf.y));
+            float y = dir.y;
+            vec3 c = y >= 0.0 ? mix(skyHorizon, skyTop, pow(y, 0.6)) : mix(skyHorizon, skyBottom, pow(-y, 0.5));
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}

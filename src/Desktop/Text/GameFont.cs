@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Desktop.Text;
+
+/// <summary>The game's font as glyph atlases at two sizes; text picks the atlas nearest its size so it stays crisp.</summary>
+sealed unsafe class GameFont : IDisposable
+{
+    /// <summary>Atlas sizes in pixels: small text uses the first, large text the second.</summary>
+    public const int SmallAtlas = 32, LargeAtlas = 64;
+    /// <summary>Distance between the tops of two lines, in font sizes.</summary>
+    public const float LineAdvance = 1.1f;
+
+    readonly Atlas small, large;
+
+    public GameFont(string path)
+    {
+        int[] codepoints = ReadCodepoints(path);
+        small = Atlas.Load(path, SmallAtlas, codepoints);
+        large = codepoints.Length > 0 ? Atlas.Load(path, LargeAtlas, codepoints) : small;
+        if (small.IsDefault) DebugLog.Warning($"Font {path} could not be loaded; texts use the built-in font (Latin letters only)");
+    }
+
+    /// <summary>True when the bundled font is in use (not the library's fallback).</summary>
+    public bool Loaded => !small.IsDefault;
+    public int GlyphCount => small.Font.GlyphCount;
+
+    static int[] ReadCodepoints(string path)
+    {
+        try { return FontCodepoints.Read(File.ReadAllBytes(path)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            DebugLog.Warning($"Font {path} is not readable: {ex.Message}");
+            return [];
+        }
+    }
+
+    Atlas Pick(float size) => size <= SmallAtlas * 1.15f ? small : large;
+
+    /// <summary>Size of the text's box: the widest line and the height of its lines.</summary>
+    public Vector2 Measure(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return new Vector2(0, text.Length == 0 ? 0 : size);
+        var atlas = Pick(size);
+        float scale = size / atlas.Font.BaseSize;
+        float width = 0, line = 0;
+        int lines = 1;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = NextCodepoint(text, ref i);
+            if (cp == '\n') { width = MathF.Max(width, line); line = 0; lines++; continue; }
+            if (cp == '\r') continue;
+            line += atlas.Advance(cp) * scale;
+        }
+        width = MathF.Max(width, line);
+        return new Vector2(width, size + (lines - 1) * size * LineAdvance);
+    }
+
+    /// <summary>Emits one textured quad per glyph, the text's top left at <paramref name="position"/> before the transform.</summary>
+    public void Draw(string text, Vector2 position, float size, Color color, in Matrix3x2 transform)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        var atlas = Pick(size);
+        var font = atlas.Font;
+        float scale = size / font.BaseSize;
+        float pad = font.GlyphPadding;
+        float x = position.X, y = position.Y;
+        float texW = font.Texture.Width, texH = font.Texture.Height;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = NextCodepoint(text, ref i);
+            if (cp == '\n') { x = position.X; y += size * LineAdvance; continue; }
+            if (cp == '\r') continue;
+            int g = atlas.Index(cp);
+            var info = font.Glyphs[g];
+            if (cp != ' ' && cp != '\t' && cp != 0x3000)
+            {
+                var rec = font.Recs[g];
+                float gx = x + (info.OffsetX - pad) * scale, gy = y + (info.OffsetY - pad) * scale;
+                float gw = (rec.Width + 2 * pad) * scale, gh = (rec.Height + 2 * pad) * scale;
+                float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
+                float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
+                Rendering.Immediate.Quad(font.Texture.Id, new Vector2(gx, gy), new Vector2(gw, gh), u0, v0, u1, v1, color, transform);
+            }
+            x += atlas.Advance(cp, g) * scale;
+        }
+    }
+
+    static int NextCodepoint(string s, ref int i)
+    {
+        char c = s[i];
+        if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; return char.ConvertToUtf32(c, s[i]); }
+        return c;
+    }
+
+    public void Dispose()
+    {
+        small.Unload();
+        if (!ReferenceEquals(large, small)) large.Unload();
+    }
+
+    sealed class Atlas
+    {
+        public Font Font;
+        public bool IsDefault;
+        readonly Dictionary<int, int> index = new();
+        int fallback;
+
+        public static Atlas Load(string path, int size, int[] codepoints)
+        {
+            var a = new Atlas();
+            var def = Raylib.GetFontDefault();
+            if (codepoints.Length > 0 && File.Exists(path))
+            {
+                a.Font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+                // A font the library cannot read silently comes back as its built-in one.
+                a.IsDefault = a.Font.Texture.Id == def.Texture.Id || a.Font.GlyphCount == 0;
+            }
+            else a.IsDefault = true;
+            if (a.IsDefault) a.Font = def;
+            else
+            {
+                Raylib.GenTextureMipmaps(ref a.Font.Texture);
+                Raylib.SetTextureFilter(a.Font.Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(a.Font.Texture, TextureWrap.Clamp);
+            }
+            for (int i = 0; i < a.Font.GlyphCount; i++) a.index[a.Font.Glyphs[i].Value] = i;
+            a.fallback = a.index.TryGetValue('?', out int q) ? q : 0;
+            return a;
+        }
+
+        public int Index(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : fallback;
+
+        public float Advance(int codepoint) => Advance(codepoint, Index(codepoint));
+
+        public float Advance(int codepoint, int g)
+        {
+            if (codepoint == '\t') return 4 * Advance(' ');
+            var info = Font.Glyphs[g];
+            // The built-in font has no advances; it spaces glyphs by their width plus one pixel at its size.
+            return info.AdvanceX != 0 ? info.AdvanceX : Font.Recs[g].Width + (IsDefault ? 1 : 0);
+        }
+
+        public void Unload() { if (!IsDefault) Raylib.UnloadFont(Font); }
+    }
+}
