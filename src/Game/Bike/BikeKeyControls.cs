@@ -1,0 +1,132 @@
+using Engine.Core;
+using Engine.Input;
+
+namespace Game.Bike;
+
+/// <summary>
+/// Keyboard and gamepad drive the ridden rig's control hub with the values the on-screen buttons write;
+/// Tab (or the left shoulder) hands the controls to the next rig.
+/// </summary>
+public sealed class BikeKeyControls : Component
+{
+    public string[] HubNames = ["gameScenario", "gameScenario1"];
+    public string[] RigNames = ["rigid_bike", "rigid_bike1"];
+    /// <summary>Index of the rig the keys drive.</summary>
+    public int Ridden;
+
+    [NonSerialized] controlHub?[] hubs = [];
+    [NonSerialized] SceneObject?[] rigs = [];
+    [NonSerialized] bool padThrottle, padBrake, padSteering, padShift;
+
+    const float StickDeadZone = 0.2f;
+    const float TriggerPressed = 0.5f;
+
+    /// <summary>The rig the keys drive (null when the scene has none).</summary>
+    public SceneObject? RiddenRig => Ridden >= 0 && Ridden < rigs.Length ? rigs[Ridden] : null;
+
+    public controlHub? RiddenHub => Ridden >= 0 && Ridden < hubs.Length ? hubs[Ridden] : null;
+
+    protected override void OnStart()
+    {
+        hubs = new controlHub?[HubNames.Length];
+        rigs = new SceneObject?[RigNames.Length];
+        for (int i = 0; i < hubs.Length; i++) hubs[i] = SceneObject.Find(HubNames[i])?.GetComponent<controlHub>();
+        for (int i = 0; i < rigs.Length; i++) rigs[i] = SceneObject.Find(RigNames[i]);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Tab) || Input.GetGamepadButtonDown(GamepadButton.LeftShoulder)) SwitchRig();
+        var hub = RiddenHub;
+        if (hub == null) return;
+        Keys(hub);
+        if (Input.GamepadConnected) Gamepad(hub);
+    }
+
+    /// <summary>Hands the controls to the next rig; the one left behind gets its inputs cleared.</summary>
+    public void SwitchRig()
+    {
+        var left = RiddenHub;
+        if (left != null) Clear(left);
+        int n = Math.Max(1, Math.Min(hubs.Length, rigs.Length));
+        Ridden = (Ridden + 1) % n;
+    }
+
+    static void Keys(controlHub hub)
+    {
+        // Each key writes its button's value when pressed and clears its field when released.
+        if (Input.GetKeyDown(Key.Up)) hub.Vertical = 1f;
+        if (Input.GetKeyUp(Key.Up)) hub.Vertical = 0f;
+        if (Input.GetKeyDown(Key.Down)) hub.Vertical = -1f;
+        if (Input.GetKeyUp(Key.Down)) hub.Vertical = 0f;
+        if (Input.GetKeyDown(Key.Left)) hub.Horizontal = -1f;
+        if (Input.GetKeyUp(Key.Left)) hub.Horizontal = 0f;
+        if (Input.GetKeyDown(Key.Right)) hub.Horizontal = 1f;
+        if (Input.GetKeyUp(Key.Right)) hub.Horizontal = 0f;
+        if (Input.GetKeyDown(Key.W)) hub.VerticalMassShift = 1f;
+        if (Input.GetKeyUp(Key.W)) hub.VerticalMassShift = 0f;
+        if (Input.GetKeyDown(Key.S)) hub.VerticalMassShift = -1f;
+        if (Input.GetKeyUp(Key.S)) hub.VerticalMassShift = 0f;
+        if (Input.GetKeyDown(Key.Space)) hub.rearBrakeOn = true;
+        if (Input.GetKeyUp(Key.Space)) hub.rearBrakeOn = false;
+        if (Input.GetKeyDown(Key.R)) hub.restartBike = true;
+        if (Input.GetKeyUp(Key.R)) hub.restartBike = false;
+        if (Input.GetKeyDown(Key.F)) { hub.fullRestartBike = true; hub.restartBike = true; }
+        if (Input.GetKeyUp(Key.F)) { hub.fullRestartBike = false; hub.restartBike = false; }
+        if (Input.GetKeyDown(Key.V)) hub.reverse = true;
+        if (Input.GetKeyUp(Key.V)) hub.reverse = false;
+        if (Input.GetKeyDown(Key.E)) ToggleEsp(hub);
+    }
+
+    void Gamepad(controlHub hub)
+    {
+        bool throttle = Input.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerPressed;
+        if (throttle != padThrottle) { hub.Vertical = throttle ? 1f : 0f; padThrottle = throttle; }
+        bool brake = Input.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerPressed;
+        if (brake != padBrake) { hub.Vertical = brake ? -1f : 0f; padBrake = brake; }
+
+        float x = Input.GetGamepadAxis(GamepadAxis.LeftX);
+        bool steering = MathF.Abs(x) > StickDeadZone;
+        if (steering) hub.Horizontal = Math.Clamp(x, -1f, 1f);
+        else if (padSteering) hub.Horizontal = 0f;
+        padSteering = steering;
+
+        // Stick up (negative y on a pad) leans the rider forward.
+        float y = -Input.GetGamepadAxis(GamepadAxis.LeftY);
+        bool shifting = MathF.Abs(y) > StickDeadZone;
+        if (shifting) hub.VerticalMassShift = Math.Clamp(y, -1f, 1f);
+        else if (padShift) hub.VerticalMassShift = 0f;
+        padShift = shifting;
+
+        Button(GamepadButton.South, ref hub.rearBrakeOn);
+        Button(GamepadButton.West, ref hub.restartBike);
+        Button(GamepadButton.North, ref hub.reverse);
+        if (Input.GetGamepadButtonDown(GamepadButton.Select)) { hub.fullRestartBike = true; hub.restartBike = true; }
+        if (Input.GetGamepadButtonUp(GamepadButton.Select)) { hub.fullRestartBike = false; hub.restartBike = false; }
+        if (Input.GetGamepadButtonDown(GamepadButton.East)) ToggleEsp(hub);
+    }
+
+    static void Button(GamepadButton button, ref bool field)
+    {
+        if (Input.GetGamepadButtonDown(button)) field = true;
+        if (Input.GetGamepadButtonUp(button)) field = false;
+    }
+
+    static void ToggleEsp(controlHub hub)
+    {
+        if (hub.ESPMode) hub.ESPOFF("");
+        else hub.ESPON("");
+    }
+
+    static void Clear(controlHub hub)
+    {
+        hub.Vertical = 0f;
+        hub.Horizontal = 0f;
+        hub.VerticalMassShift = 0f;
+        hub.HorizontalMassShift = 0f;
+        hub.rearBrakeOn = false;
+        hub.restartBike = false;
+        hub.fullRestartBike = false;
+        hub.reverse = false;
+    }
+}
