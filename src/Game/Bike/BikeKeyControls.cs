@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Keys = Engine.Input.Input;
 
 namespace Game.Bike;
 
@@ -36,11 +37,11 @@ public sealed class BikeKeyControls : Component
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Tab) || Input.GetGamepadButtonDown(GamepadButton.LeftShoulder)) SwitchRig();
+        if (Keys.GetKeyDown(Key.Tab) || Keys.GetGamepadButtonDown(GamepadButton.LeftShoulder)) SwitchRig();
         var hub = RiddenHub;
         if (hub == null) return;
-        Keys(hub);
-        if (Input.GamepadConnected) Gamepad(hub);
+        KeyboardInput(hub);
+        if (Keys.GamepadConnected) Gamepad(hub);
     }
 
     /// <summary>Hands the controls to the next rig; the one left behind gets its inputs cleared.</summary>
@@ -52,47 +53,47 @@ public sealed class BikeKeyControls : Component
         Ridden = (Ridden + 1) % n;
     }
 
-    static void Keys(controlHub hub)
+    static void KeyboardInput(controlHub hub)
     {
         // Each key writes its button's value when pressed and clears its field when released.
-        if (Input.GetKeyDown(Key.Up)) hub.Vertical = 1f;
-        if (Input.GetKeyUp(Key.Up)) hub.Vertical = 0f;
-        if (Input.GetKeyDown(Key.Down)) hub.Vertical = -1f;
-        if (Input.GetKeyUp(Key.Down)) hub.Vertical = 0f;
-        if (Input.GetKeyDown(Key.Left)) hub.Horizontal = -1f;
-        if (Input.GetKeyUp(Key.Left)) hub.Horizontal = 0f;
-        if (Input.GetKeyDown(Key.Right)) hub.Horizontal = 1f;
-        if (Input.GetKeyUp(Key.Right)) hub.Horizontal = 0f;
-        if (Input.GetKeyDown(Key.W)) hub.VerticalMassShift = 1f;
-        if (Input.GetKeyUp(Key.W)) hub.VerticalMassShift = 0f;
-        if (Input.GetKeyDown(Key.S)) hub.VerticalMassShift = -1f;
-        if (Input.GetKeyUp(Key.S)) hub.VerticalMassShift = 0f;
-        if (Input.GetKeyDown(Key.Space)) hub.rearBrakeOn = true;
-        if (Input.GetKeyUp(Key.Space)) hub.rearBrakeOn = false;
-        if (Input.GetKeyDown(Key.R)) hub.restartBike = true;
-        if (Input.GetKeyUp(Key.R)) hub.restartBike = false;
-        if (Input.GetKeyDown(Key.F)) { hub.fullRestartBike = true; hub.restartBike = true; }
-        if (Input.GetKeyUp(Key.F)) { hub.fullRestartBike = false; hub.restartBike = false; }
-        if (Input.GetKeyDown(Key.V)) hub.reverse = true;
-        if (Input.GetKeyUp(Key.V)) hub.reverse = false;
-        if (Input.GetKeyDown(Key.E)) ToggleEsp(hub);
+        if (Keys.GetKeyDown(Key.Up)) hub.Vertical = 1f;
+        if (Keys.GetKeyUp(Key.Up)) hub.Vertical = 0f;
+        if (Keys.GetKeyDown(Key.Down)) hub.Vertical = -1f;
+        if (Keys.GetKeyUp(Key.Down)) hub.Vertical = 0f;
+        if (Keys.GetKeyDown(Key.Left)) hub.Horizontal = -1f;
+        if (Keys.GetKeyUp(Key.Left)) hub.Horizontal = 0f;
+        if (Keys.GetKeyDown(Key.Right)) hub.Horizontal = 1f;
+        if (Keys.GetKeyUp(Key.Right)) hub.Horizontal = 0f;
+        if (Keys.GetKeyDown(Key.W)) hub.VerticalMassShift = 1f;
+        if (Keys.GetKeyUp(Key.W)) hub.VerticalMassShift = 0f;
+        if (Keys.GetKeyDown(Key.S)) hub.VerticalMassShift = -1f;
+        if (Keys.GetKeyUp(Key.S)) hub.VerticalMassShift = 0f;
+        if (Keys.GetKeyDown(Key.Space)) hub.rearBrakeOn = true;
+        if (Keys.GetKeyUp(Key.Space)) hub.rearBrakeOn = false;
+        if (Keys.GetKeyDown(Key.R)) hub.restartBike = true;
+        if (Keys.GetKeyUp(Key.R)) hub.restartBike = false;
+        if (Keys.GetKeyDown(Key.F)) { hub.fullRestartBike = true; hub.restartBike = true; }
+        if (Keys.GetKeyUp(Key.F)) { hub.fullRestartBike = false; hub.restartBike = false; }
+        if (Keys.GetKeyDown(Key.V)) hub.reverse = true;
+        if (Keys.GetKeyUp(Key.V)) hub.reverse = false;
+        if (Keys.GetKeyDown(Key.E)) ToggleEsp(hub);
     }
 
     void Gamepad(controlHub hub)
     {
-        bool throttle = Input.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerPressed;
+        bool throttle = Keys.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerPressed;
         if (throttle != padThrottle) { hub.Vertical = throttle ? 1f : 0f; padThrottle = throttle; }
-        bool brake = Input.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerPressed;
+        bool brake = Keys.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerPressed;
         if (brake != padBrake) { hub.Vertical = brake ? -1f : 0f; padBrake = brake; }
 
-        float x = Input.GetGamepadAxis(GamepadAxis.LeftX);
+        float x = Keys.GetGamepadAxis(GamepadAxis.LeftX);
         bool steering = MathF.Abs(x) > StickDeadZone;
         if (steering) hub.Horizontal = Math.Clamp(x, -1f, 1f);
         else if (padSteering) hub.Horizontal = 0f;
         padSteering = steering;
 
         // Stick up (negative y on a pad) leans the rider forward.
-        float y = -Input.GetGamepadAxis(GamepadAxis.LeftY);
+        float y = -Keys.GetGamepadAxis(GamepadAxis.LeftY);
         bool shifting = MathF.Abs(y) > StickDeadZone;
         if (shifting) hub.VerticalMassShift = Math.Clamp(y, -1f, 1f);
         else if (padShift) hub.VerticalMassShift = 0f;
@@ -101,15 +102,15 @@ public sealed class BikeKeyControls : Component
         Button(GamepadButton.South, ref hub.rearBrakeOn);
         Button(GamepadButton.West, ref hub.restartBike);
         Button(GamepadButton.North, ref hub.reverse);
-        if (Input.GetGamepadButtonDown(GamepadButton.Select)) { hub.fullRestartBike = true; hub.restartBike = true; }
-        if (Input.GetGamepadButtonUp(GamepadButton.Select)) { hub.fullRestartBike = false; hub.restartBike = false; }
-        if (Input.GetGamepadButtonDown(GamepadButton.East)) ToggleEsp(hub);
+        if (Keys.GetGamepadButtonDown(GamepadButton.Select)) { hub.fullRestartBike = true; hub.restartBike = true; }
+        if (Keys.GetGamepadButtonUp(GamepadButton.Select)) { hub.fullRestartBike = false; hub.restartBike = false; }
+        if (Keys.GetGamepadButtonDown(GamepadButton.East)) ToggleEsp(hub);
     }
 
     static void Button(GamepadButton button, ref bool field)
     {
-        if (Input.GetGamepadButtonDown(button)) field = true;
-        if (Input.GetGamepadButtonUp(button)) field = false;
+        if (Keys.GetGamepadButtonDown(button)) field = true;
+        if (Keys.GetGamepadButtonUp(button)) field = false;
     }
 
     static void ToggleEsp(controlHub hub)
