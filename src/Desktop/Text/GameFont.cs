@@ -65,6 +65,9 @@ sealed unsafe class GameFont : IDisposable
         var font = atlas.Font;
         float scale = size / font.BaseSize;
         float pad = font.GlyphPadding;
+        // Unrotated, unscaled text starts on a whole pixel so small sizes stay sharp.
+        if (transform.M11 == 1f && transform.M22 == 1f && transform.M12 == 0f && transform.M21 == 0f)
+            position = new Vector2(MathF.Round(position.X + transform.M31) - transform.M31, MathF.Round(position.Y + transform.M32) - transform.M32);
         float x = position.X, y = position.Y;
         float texW = font.Texture.Width, texH = font.Texture.Height;
         for (int i = 0; i < text.Length; i++)
