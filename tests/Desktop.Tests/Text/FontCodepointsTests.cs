@@ -1,0 +1,48 @@
+using Desktop.Text;
+
+namespace Desktop.Tests.Text;
+
+public class FontCodepointsTests
+{
+    static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "Content", "Fonts", "GameFont.otf");
+
+    [Fact]
+    public void The_bundled_font_covers_every_text_the_game_shows()
+    {
+        var covered = new HashSet<int>(FontCodepoints.Read(File.ReadAllBytes(FontPath)));
+
+        string[] texts =
+        [
+            "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz 0123456789 !\"#$%&'()*+,-./:;<=>?@[\\]^_`{|}~",
+            "¡Año! ¿Qué? ñÑ áéíóú ÁÉÍÓÚ üÜ çÇ º ª € …",
+            "关卡 所有车辆已解锁 所有车辆都已解锁！ 解锁车辆: 恭喜获得新关卡 恭喜获得2000钻石 已选中 选择 购买",
+        ];
+        foreach (var text in texts)
+            foreach (var rune in text.EnumerateRunes())
+                Assert.True(covered.Contains(rune.Value), $"the font has no glyph for '{rune}' (U+{rune.Value:X4})");
+        Assert.DoesNotContain(0xFFFF, covered);
+        Assert.Equal(covered.Order(), FontCodepoints.Read(File.ReadAllBytes(FontPath)));
+    }
+
+    [Fact]
+    public void A_font_collection_is_refused_because_the_drawing_library_cannot_read_it()
+    {
+        byte[] ttc = [(byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 2, 0, 0, 0, 0, 0, 1, 0, 0, 0, 12];
+
+        var ex = Assert.Throws<InvalidDataException>(() => FontCodepoints.Read(ttc));
+        Assert.Contains("collection", ex.Message);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0, 0, 0, 0, 0, 0, 0, 0 })]
+    public void Other_files_are_refused(byte[] data) => Assert.Throws<InvalidDataException>(() => FontCodepoints.Read(data));
+
+    [Fact]
+    public void A_cut_off_font_is_refused_not_misread()
+    {
+        var font = File.ReadAllBytes(FontPath);
+
+        Assert.Throws<InvalidDataException>(() => FontCodepoints.Read(font.AsSpan(0, font.Length / 4)));
+    }
+}
