@@ -75,6 +75,9 @@ public sealed partial class PhysicsWorld
         var bodyUp = SafeDirection(rb.Transform.Up, Vector3.UnitY);
         var bodyForward = SafeDirection(rb.Transform.Forward, Vector3.UnitZ);
         ComputeSprungMasses(rb, com, bodyForward);
+        // A driven rig parks none of its wheels: the others would hold it against the drive.
+        bool driven = false;
+        for (int i = 0; i < n; i++) driven |= wheels[i].MotorTorque != 0f;
         rayIgnore = jb;
 
         // Suspension.
@@ -95,6 +98,7 @@ public sealed partial class PhysicsWorld
                 c.groundHit = default;
                 c.parked = false;
                 c.restTime = 0f;
+                SpinFree(c, radius, dt);
                 continue;
             }
             var point = hard - up * dist;
@@ -159,7 +163,7 @@ public sealed partial class PhysicsWorld
 
             // Parking.
             float tangential = MathF.Sqrt(vx * vx + vy * vy);
-            if (c.MotorTorque != 0f || tangential > UnparkSpeed) { c.parked = false; c.restTime = 0f; }
+            if (driven || tangential > UnparkSpeed) { c.parked = false; c.restTime = 0f; }
             else if (tangential < ParkSpeed)
             {
                 c.restTime += dt;
@@ -169,19 +173,35 @@ public sealed partial class PhysicsWorld
 
             float inertia = MathF.Max(0.5f * MathF.Max(c.Mass, 0.01f) * radius * radius, 1e-4f);
             if (c.parked) c.spin = 0f;
+            float fx;
+            if (c.parked) fx = 0f;
             else
             {
-                // Linearised implicit spin step: the tyre's grip makes the spin stiff at low speed.
+                // The slip speed u = spin x R - vx is stiff at low speed (grip over a floored speed): solve the step
+                // implicitly, with the body's response to the tyre force in it, so the drive force matches the torque.
                 float damping = MathF.Max(0f, c.WheelDampingRate);
-                float slope = load * fwd.InitialSlope * radius / denom;
-                float fx0 = load * fwd.Evaluate((c.spin * radius - vx) / denom);
-                float next = c.spin + dt * (c.MotorTorque - damping * c.spin - radius * fx0) / (inertia + dt * (radius * slope + damping));
-                float brake = MathF.Max(0f, c.BrakeTorque) * dt / inertia;
-                c.spin = MathF.Abs(next) <= brake ? 0f : next - MathF.CopySign(brake, next);
+                float massX = EffectiveMass(invMass, invInertia, ww.Arm, f);
+                float k = radius * radius / inertia + (massX > 0f ? 1f / massX : 0f);
+                float torque = c.MotorTorque - damping * c.spin;
+                float brakeTorque = MathF.Max(0f, c.BrakeTorque);
+                float lockedForce = load * fwd.Evaluate(-vx / denom);
+                float turn = c.spin != 0f ? MathF.Sign(c.spin) : MathF.Sign(torque - radius * lockedForce);
+                float applied = torque - turn * brakeTorque;
+                float u = c.spin * radius - vx;
+                float u1 = SolveSlip(u, dt * radius * applied / inertia, dt * k, load, fwd, denom);
+                fx = load * fwd.Evaluate(u1 / denom);
+                float next = c.spin + dt * (applied - radius * fx) / inertia;
+                // The brake stops the spin (a locked wheel slides), never turns it backward.
+                if (brakeTorque > 0f && turn != 0f && next * turn <= 0f
+                    && MathF.Abs(torque - radius * lockedForce) <= brakeTorque + inertia * MathF.Abs(c.spin) / dt)
+                {
+                    next = 0f;
+                    fx = lockedForce;
+                }
+                c.spin = next;
             }
             float kappa = (c.spin * radius - vx) / denom;
             float alpha = MathF.Atan(vy / denom);
-            float fx = load * fwd.Evaluate(kappa);
             float fy = -load * side.Evaluate(alpha);
             float mu = MathF.Max(fwd.Peak, side.Peak);
             float circle = MathF.Max(0f, mu * load);
@@ -247,23 +267,47 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        // Hand the impulses to the body (and the opposite ones to a moving ground).
+        // Hand the impulses to the body (and the opposite ones to a moving ground), spread over the substeps.
         for (int i = 0; i < n; i++)
         {
             ref var ww = ref work[i];
             if (!ww.Grounded) continue;
             var c = wheels[i];
-            var j = (ww.Up * ww.SuspensionImpulse + ww.Forward * ww.LambdaX + ww.Side * ww.LambdaY).ToJ();
-            var at = (com + ww.Arm).ToJ();
-            jb.ApplyImpulse(in j, in at, false);
+            var j = ww.Up * ww.SuspensionImpulse + ww.Forward * ww.LambdaX + ww.Side * ww.LambdaY;
+            pendingImpulses.Add(new PendingImpulse(jb, j, com + ww.Arm));
             if (ww.Ground != null && ww.Ground.MotionType == MotionType.Dynamic)
-            {
-                var back = JVector.Negate(j);
-                var p = ww.Point.ToJ();
-                ww.Ground.ApplyImpulse(in back, in p);
-            }
+                pendingImpulses.Add(new PendingImpulse(ww.Ground, -j, ww.Point));
             if (ww.Slipped) { c.parked = false; c.restTime = 0f; }
         }
+    }
+
+    readonly record struct PendingImpulse(JBody Body, Vector3 Impulse, Vector3 Point);
+
+    readonly List<PendingImpulse> pendingImpulses = new();
+
+    // The wheel impulses act like forces: an equal share before each substep. Applied all at once before the
+    // step, a resting rig would settle with a velocity of half a substep of gravity.
+    void ApplyWheelImpulses(Jitter2.TimeStep step)
+    {
+        if (pendingImpulses.Count == 0) return;
+        float share = 1f / World.SubstepCount;
+        for (int i = 0; i < pendingImpulses.Count; i++)
+        {
+            var p = pendingImpulses[i];
+            var j = (p.Impulse * share).ToJ();
+            var at = p.Point.ToJ();
+            p.Body.ApplyImpulse(in j, in at, false);
+        }
+    }
+
+    /// <summary>A wheel off the ground: only motor, bearing drag and brake change its spin.</summary>
+    static void SpinFree(WheelCollider c, float radius, float dt)
+    {
+        float inertia = MathF.Max(0.5f * MathF.Max(c.Mass, 0.01f) * radius * radius, 1e-4f);
+        float damping = MathF.Max(0f, c.WheelDampingRate);
+        float next = (c.spin * inertia + dt * c.MotorTorque) / (inertia + dt * damping);
+        float brake = MathF.Max(0f, c.BrakeTorque) * dt / inertia;
+        c.spin = MathF.Abs(next) <= brake ? 0f : next - MathF.CopySign(brake, next);
     }
 
     /// <summary>After the world step: the wheels turn by their spin.</summary>
@@ -334,6 +378,25 @@ public sealed partial class PhysicsWorld
             return;
         }
         for (int i = 0; i < wheels.Count; i++) wheels[i].sprungMass = mass / wheels.Count;
+    }
+
+    /// <summary>
+    /// Solves u1 = u + drive - gain x F(u1) for the slip speed after the step (F the tyre force at a slip speed) by
+    /// bisection: F is bounded, so the root lies within gain x max|F| of u + drive.
+    /// </summary>
+    static float SolveSlip(float u, float drive, float gain, float load, in WheelFrictionCurve curve, float denom)
+    {
+        float free = u + drive;
+        float span = gain * load * MathF.Max(MathF.Abs(curve.Peak), 1e-6f);
+        if (!(span > 0f)) return free;
+        float lo = free - span, hi = free + span;
+        for (int i = 0; i < 28; i++)
+        {
+            float mid = 0.5f * (lo + hi);
+            float h = mid - free + gain * load * curve.Evaluate(mid / denom);
+            if (h > 0f) hi = mid; else lo = mid;
+        }
+        return 0.5f * (lo + hi);
     }
 
     static float ClampBetween(float value, float bound) => bound >= 0f ? Math.Clamp(value, 0f, bound) : Math.Clamp(value, bound, 0f);

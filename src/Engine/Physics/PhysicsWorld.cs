@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             BroadPhaseFilter = filter,
         };
         World.Gravity = Physics.Gravity.ToJ();
+        World.PreSubStep += ApplyWheelImpulses;
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
         InitQueries();
@@ -72,6 +73,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         PrepareBodies(dt);
         StepWheels(dt);
         World.Step(dt, false);
+        pendingImpulses.Clear();
         FinishKinematicMoves();
         WriteBack();
         AdvanceWheels(dt);

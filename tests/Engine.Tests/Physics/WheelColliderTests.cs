@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using static Engine.Tests.Physics.PhysicsFixture;
+
+namespace Engine.Tests.Physics;
+
+public class WheelColliderTests
+{
+    public WheelColliderTests() { Runtime.Reset(); Engine.Physics.Physics.Gravity = new Vector3(0f, -9.81f, 0f); }
+
+    static Rig RigOnGround()
+    {
+        Ground(400f, 40);
+        return WheelRig(new Vector3(0.31f, 0.35f, 0.17f));
+    }
+
+    [Fact]
+    public void A_rig_at_rest_stands_still_for_ten_seconds()
+    {
+        var rig = RigOnGround();
+        Steps(50);
+        var start = rig.Body.Transform.Position;
+        Assert.True(rig.Front.IsGrounded && rig.Rear.IsGrounded);
+        float maxJitter = 0f;
+        for (int i = 0; i < 500; i++)
+        {
+            Runtime.Current.Frame(Step);
+            if (i > 50) maxJitter = MathF.Max(maxJitter, rig.Body.Velocity.Length());
+        }
+        var end = rig.Body.Transform.Position;
+        var drift = new Vector2(end.X - start.X, end.Z - start.Z).Length();
+        Assert.True(drift < 0.01f, $"drift {drift}");
+        Assert.True(MathF.Abs(end.Y - start.Y) < 0.01f, $"sank {start.Y - end.Y}");
+        Assert.True(maxJitter < 0.02f, $"jitter {maxJitter}");
+        Assert.Equal(0f, rig.Rear.Rpm);
+    }
+
+    [Fact]
+    public void The_suspension_rests_near_its_target_and_carries_the_weight()
+    {
+        var rig = RigOnGround();
+        Steps(150);
+        Assert.True(rig.Front.GetGroundHit(out var front));
+        Assert.True(rig.Rear.GetGroundHit(out var rear));
+        Assert.Equal(150f * 9.81f, front.Force + rear.Force, 150f * 9.81f * 0.02f);
+        Assert.Equal(150f, rig.Front.SprungMass + rig.Rear.SprungMass, 3);
+        Assert.Equal(Vector3.UnitY, front.Normal);
+        // Target 0.4 of 0.15 m travel: the wheel centre hangs 0.09 m below the hard point.
+        rig.Front.GetWorldPose(out var pose, out _);
+        var hard = rig.Front.Transform.TransformPoint(rig.Front.Center);
+        Assert.InRange(hard.Y - pose.Y, 0.08f, 0.10f);
+        Assert.InRange(pose.Y, 0.29f, 0.31f);
+    }
+
+    [Fact]
+    public void Motor_torque_drives_the_rig_forward_and_spins_the_wheel_up()
+    {
+        var rig = RigOnGround();
+        Steps(30);
+        // Below the grip of the rear tyre (about 0.3 m x 735 N): it rolls and drives rather than spinning.
+        rig.Rear.MotorTorque = 150f;
+        Steps(150);
+        var v = rig.Body.Velocity;
+        Assert.True(v.Z > 7f, $"speed {v.Z}");
+        Assert.True(MathF.Abs(v.X) < 0.2f, $"sideways {v.X}");
+        // Rolling: rim speed close to the ground speed, a little slip while driven.
+        float rim = rig.Rear.Rpm * 2f * MathF.PI / 60f * 0.3f;
+        Assert.InRange(rim, v.Z, v.Z * 1.3f);
+        Assert.True(rig.Rear.GetGroundHit(out var hit) && hit.ForwardSlip > 0f);
+        float frontRim = rig.Front.Rpm * 2f * MathF.PI / 60f * 0.3f;
+        Assert.InRange(frontRim, v.Z * 0.95f, v.Z * 1.02f);
+    }
+
+    [Fact]
+    public void Brake_torque_locks_the_wheels_and_stops_the_rig()
+    {
+        var rig = RigOnGround();
+        rig.Body.Velocity = new Vector3(0f, 0f, 15f);
+        Steps(5);
+        rig.Front.BrakeTorque = 3000f;
+        rig.Rear.BrakeTorque = 3000f;
+        Steps(10);
+        Assert.Equal(0f, rig.Front.Rpm);
+        Assert.Equal(0f, rig.Rear.Rpm);
+        Assert.True(rig.Rear.GetGroundHit(out var hit) && hit.ForwardSlip < -0.5f);
+        Steps(200);
+        Assert.True(rig.Body.Velocity.Length() < 0.05f, $"still moving {rig.Body.Velocity}");
+        Assert.True(rig.Body.Velocity.Z > -0.05f, "never drives backward");
+    }
+
+    [Fact]
+    public void Steering_right_turns_the_rig_right()
+    {
+        var rig = RigOnGround();
+        rig.Body.Velocity = new Vector3(0f, 0f, 6f);
+        Steps(5);
+        rig.Front.SteerAngle = 15f;
+        rig.Rear.MotorTorque = 60f;
+        // Tyre forces applied at the height of the centre of mass do not roll the rig.
+        rig.Front.ForceAppPointDistance = rig.Rear.ForceAppPointDistance = 0.5f;
+        // The game holds its bike upright itself; a rig with no roll stiffness is held here the same way.
+        for (int i = 0; i < 60; i++)
+        {
+            var e = rig.Body.Transform.EulerAngles;
+            rig.Body.Transform.Rotation = Engine.Mathematics.Rotations.Euler(e.X, e.Y, 0f);
+            Runtime.Current.Frame(Step);
+        }
+        // Turning right: heading and velocity both swing from +z toward +x.
+        var vel = rig.Body.Velocity;
+        float yaw = rig.Body.Transform.EulerAngles.Y;
+        Assert.InRange(yaw, 30f, 120f);
+        float course = MathF.Atan2(vel.X, vel.Z) * 180f / MathF.PI;
+        Assert.InRange(course, yaw - 15f, yaw + 5f);
+    }
+
+    [Fact]
+    public void A_wheel_in_the_air_hangs_at_full_travel_and_spins_freely()
+    {
+        var rig = WheelRig(new Vector3(0f, 50f, 0f));
+        rig.Rear.MotorTorque = 20f;
+        Steps(10);
+        Assert.False(rig.Rear.IsGrounded);
+        Assert.False(rig.Rear.GetGroundHit(out _));
+        rig.Rear.GetWorldPose(out var pose, out _);
+        var hard = rig.Rear.Transform.TransformPoint(rig.Rear.Center);
+        Assert.Equal(0.15f, hard.Y - pose.Y, 4);
+        Assert.True(rig.Rear.Rpm > 0f);
+        float rpm = rig.Rear.Rpm;
+        rig.Rear.MotorTorque = 0f;
+        rig.Rear.BrakeTorque = 1e5f;
+        Steps(1);
+        Assert.Equal(0f, rig.Rear.Rpm);
+        Assert.True(rpm > 0f);
+    }
+
+    [Fact]
+    public void Friction_curves_rise_to_the_extremum_and_settle_on_the_asymptote()
+    {
+        var c = new WheelFrictionCurve(0.4f, 1f, 0.8f, 0.5f, 2f);
+        Assert.Equal(0f, c.Evaluate(0f));
+        Assert.Equal(2f, c.Evaluate(0.4f), 5);
+        Assert.Equal(1f, c.Evaluate(0.8f), 5);
+        Assert.Equal(1f, c.Evaluate(5f), 5);
+        Assert.Equal(-c.Evaluate(0.3f), c.Evaluate(-0.3f));
+        Assert.Equal(2f * 2f / 0.4f, c.InitialSlope, 4);
+    }
+}
