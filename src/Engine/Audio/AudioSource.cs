@@ -126,6 +126,18 @@ public sealed class AudioSource : Component
 
     internal bool Paused => paused;
 
+    /// <summary>One-shots of this clip still sounding (tests and tools).</summary>
+    public int OneShotsPlaying(AudioClip clip)
+    {
+        int n = 0;
+        if (oneShots != null)
+            foreach (var v in oneShots) if (v.Active && ReferenceEquals(v.Clip, clip)) n++;
+        return n;
+    }
+
+    /// <summary>The clip itself (not a one-shot) is under way: started and not stopped or ended; it may be paused.</summary>
+    public bool ClipPlaying => main.Active;
+
     protected override void OnEnable()
     {
         if (playOnStart && clip != null) Play();
