@@ -1,0 +1,142 @@
+using System.Collections;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Game.Bike;
+
+namespace Game.Feedback;
+
+/// <summary>
+/// Engine and skid sound of a bike rig: a start-up sound, the base engine sound pitched up and faded out
+/// with the revs, a high-revs loop faded in with them, a one-shot at each gear change and a skid while the
+/// rear slides or the front brake is full on. Each sound component of the family names the bike it reads,
+/// the hub it looks up and its start-up debug line.
+/// </summary>
+public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Component
+{
+    [NonSerialized] public TBike linkToBike = null!;
+    [NonSerialized] public int lastGear;
+    [NonSerialized] public AudioSource highRPMAudio = null!;
+    [NonSerialized] public AudioSource skidSound = null!;
+    public AudioClip? engineStartSound;
+    public AudioClip? gearingSound;
+    public AudioClip? IdleRPM;
+    public AudioClip? highRPM;
+    public AudioClip? skid;
+    [NonSerialized] public bool isSkidingFront;
+    [NonSerialized] public bool isSkidingRear;
+    [NonSerialized] public SceneObject ctrlHub = null!;
+    [NonSerialized] public controlHub outsideControls = null!;
+
+    // The rig's own source, the first on the object, ahead of the two added here.
+    [NonSerialized] AudioSource engine = null!;
+    // Set when a restart has stopped the base engine clip, so it can start again once the restart is over.
+    [NonSerialized] bool resumeEngineClip;
+
+    /// <summary>The hub object of the rig this sound belongs to.</summary>
+    protected abstract string HubName { get; }
+    /// <summary>The debug line of the start-up routine.</summary>
+    protected abstract string WorkSoundLine { get; }
+    /// <summary>The bike kind's class-wide engine speed and road speed (km/h).</summary>
+    protected abstract float EngineRpm { get; }
+    protected abstract float BikeSpeed { get; }
+    protected abstract float MaxEngineRpm(TBike bike);
+    protected abstract int Gear(TBike bike);
+    protected abstract float FrontBrakePower(TBike bike);
+    protected abstract WheelCollider RearWheel(TBike bike);
+    protected abstract WheelCollider FrontWheel(TBike bike);
+
+    protected override void OnStart()
+    {
+        ctrlHub = SceneObject.Find(HubName)!;
+        outsideControls = ctrlHub.GetComponent<controlHub>()!;
+
+        highRPMAudio = SceneObject.AddComponent<AudioSource>();
+        highRPMAudio.Loop = true;
+        highRPMAudio.PlayOnStart = false;
+        highRPMAudio.Clip = highRPM;
+        highRPMAudio.Pitch = 0f;
+        highRPMAudio.Volume = 0f;
+        highRPMAudio.Play();
+
+        skidSound = SceneObject.AddComponent<AudioSource>();
+        skidSound.Loop = false;
+        skidSound.PlayOnStart = false;
+        skidSound.Clip = skid;
+        skidSound.Pitch = 1f;
+        skidSound.Volume = 1f;
+
+        linkToBike = GetComponent<TBike>()!;
+        engine = GetComponent<AudioSource>()!;
+        engine.PlayOneShot(engineStartSound);
+        StartRoutine(playEngineWorkSound());
+        lastGear = Gear(linkToBike);
+    }
+
+    protected override void OnUpdate()
+    {
+        var bike = linkToBike;
+        float r = MathF.Abs(EngineRpm / MaxEngineRpm(bike));
+        engine.Pitch = r + 1f;
+        engine.Volume = 1f - r;
+        highRPMAudio.Pitch = r;
+        highRPMAudio.Volume = r;
+
+        if (outsideControls.restartBike)
+        {
+            resumeEngineClip |= engine.Clip != null && engine.Loop;
+            engine.Stop();
+            engine.Pitch = 1f;
+            engine.PlayOneShot(engineStartSound);
+            StartRoutine(playEngineWorkSound());
+        }
+        else if (resumeEngineClip)
+        {
+            // Stopping the source for the restart also stopped its looping engine clip; bring it back.
+            resumeEngineClip = false;
+            engine.Play();
+        }
+
+        int gear = Gear(bike);
+        if (gear != lastGear)
+        {
+            engine.PlayOneShot(gearingSound);
+            lastGear = gear;
+        }
+
+        float speed = BikeSpeed;
+        float stiffness = RearWheel(bike).SidewaysFriction.Stiffness;
+        if (stiffness < 0.5f && !isSkidingRear && speed > 1f)
+        {
+            skidSound.Play();
+            isSkidingRear = true;
+        }
+        else if ((stiffness >= 0.5f && isSkidingRear) || speed <= 1f)
+        {
+            skidSound.Stop();
+            isSkidingRear = false;
+        }
+
+        float brake = FrontWheel(bike).BrakeTorque, full = FrontBrakePower(bike);
+        if (brake >= full - 10f && !isSkidingFront && speed > 1f)
+        {
+            skidSound.Play();
+            isSkidingFront = true;
+        }
+        else if ((brake < full && isSkidingFront) || speed <= 1f)
+        {
+            skidSound.Stop();
+            isSkidingFront = false;
+        }
+    }
+
+    /// <summary>Start-up routine: the idle one-shot on the engine source.</summary>
+    public virtual IEnumerator playEngineWorkSound()
+    {
+        DebugLog.Log(WorkSoundLine);
+        engine.PlayOneShot(IdleRPM);
+        yield return null;
+    }
+
+    public virtual void Main() { }
+}
