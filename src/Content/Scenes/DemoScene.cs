@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Content.Scenes;
 
@@ -18,6 +20,25 @@ public static class DemoScene
         MainCamera();
         Ground();
         Shapes();
+        Interface();
+    }
+
+    static void Interface()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        UiBuilder.Label(canvas, "Title", UiAnchor.Top, new Vector2(0, -20), new Vector2(900, 60),
+            "Motorbike — platform demo", 40, Color4.White);
+        UiBuilder.Label(canvas, "Hint", UiAnchor.Top, new Vector2(0, -78), new Vector2(900, 30),
+            "Español: ¡Acelera! ñ á é í ó ú · 中文：钻石 关卡", 22, new Color4(1f, 0.95f, 0.75f));
+        var counter = UiBuilder.Label(canvas, "Counter", UiAnchor.BottomLeft.WithPivot(0, 0), new Vector2(24, 24), new Vector2(420, 40),
+            "Clicks: 0", 26, Color4.White, TextAlignment.MiddleLeft);
+        int clicks = 0;
+        UiBuilder.Button(canvas, "ClickMe", UiAnchor.BottomRight.WithPivot(1, 0), new Vector2(-24, 24), new Vector2(240, 64), "Click me",
+            () => { clicks++; counter.Text = $"Clicks: {clicks}"; ChannelService.Toast($"Button pressed {clicks} time(s)"); },
+            new Color4(1f, 0.78f, 0.2f), 28);
+        UiBuilder.Button(canvas, "Video", UiAnchor.BottomRight.WithPivot(1, 0), new Vector2(-284, 24), new Vector2(240, 64), "Watch video",
+            () => ChannelService.ShowRewardedVideo(() => ChannelService.Toast("Video watched: reward paid")),
+            new Color4(0.55f, 0.85f, 1f), 28);
     }
 
     static void Sun()

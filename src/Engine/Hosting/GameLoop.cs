@@ -6,6 +6,7 @@ using Engine.Input;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Storage;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
@@ -60,6 +61,7 @@ public sealed class GameLoop
         registerScenes(rt.Scenes);
         rt.Scenes.SceneLoaded += _ => sceneClock = 0f;
 
+        InputScript.LocateObject = static name => EventSystem.Current.TryGetScreenCenter(name, out var p) ? p : null;
         if (options.InputScriptPath != null)
         {
             try
