@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using static Engine.Tests.Physics.PhysicsFixture;
+using PhysicsApi = Engine.Physics.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class RaycastTests
+{
+    public RaycastTests() { Runtime.Reset(); PhysicsApi.Gravity = Vector3.Zero; }
+
+    [Fact]
+    public void The_nearest_collider_along_the_ray_is_hit()
+    {
+        Ground(y: -1f);
+        var near = new SceneObject("near");
+        near.Transform.Position = new Vector3(0.03f, 0f, 5f);
+        near.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 1f) });
+        var far = new SceneObject("far");
+        far.Transform.Position = new Vector3(0.03f, 0f, 10f);
+        far.AddComponent(new SphereCollider { Radius = 1f });
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0.01f, 0.02f, 0f), new Vector3(0f, 0f, 2f), out var hit));
+        Assert.Equal("near", hit.Collider!.Name);
+        Assert.Equal(4.5f, hit.Distance, 4);
+        Assert.Equal(new Vector3(0.01f, 0.02f, 4.5f), hit.Point);
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
+        Assert.Null(hit.RigidBody);
+
+        Assert.False(PhysicsApi.Raycast(new Vector3(0.01f, 0.02f, 0f), Vector3.UnitZ, out _, 4f));
+        Assert.True(PhysicsApi.Raycast(new Vector3(0.37f, 5f, 0.41f), -Vector3.UnitY, out var down));
+        Assert.Equal("ground", down.Collider!.Name);
+        Assert.Equal(6f, down.Distance, 4);
+    }
+
+    [Fact]
+    public void The_casters_own_body_and_shapes_the_ray_starts_in_are_skipped()
+    {
+        var self = Box("self", new Vector3(0f, 0f, 0f), Vector3.One);
+        var other = Box("other", new Vector3(0f, 0f, 3f), Vector3.One);
+        var origin = new Vector3(0.01f, 0.02f, -2f);
+
+        Assert.True(PhysicsApi.Raycast(origin, Vector3.UnitZ, out var first));
+        Assert.Same(self, first.RigidBody);
+        Assert.True(PhysicsApi.Raycast(origin, Vector3.UnitZ, out var ignored, ignore: self));
+        Assert.Same(other, ignored.RigidBody);
+        // From inside "self": the ray leaves it unseen and finds "other".
+        Assert.True(PhysicsApi.Raycast(new Vector3(0.01f, 0.02f, 0f), Vector3.UnitZ, out var inside));
+        Assert.Same(other, inside.RigidBody);
+        Assert.Equal(2.5f, inside.Distance, 4);
+    }
+
+    [Theory]
+    [InlineData(false, "wall")]
+    [InlineData(true, "zone")]
+    public void Triggers_are_hit_only_when_asked_and_wheels_never(bool hitTriggers, string expected)
+    {
+        var zone = new SceneObject("zone");
+        zone.Transform.Position = new Vector3(0f, 0f, 3f);
+        zone.AddComponent(new BoxCollider { Size = Vector3.One, IsTrigger = true });
+        var rig = new SceneObject("rig");
+        rig.Transform.Position = new Vector3(0f, 0f, 1.5f);
+        rig.AddComponent(new RigidBody { IsKinematic = true });
+        rig.AddComponent(new WheelCollider { Radius = 0.5f });
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(0f, 0f, 6f);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(4f, 4f, 1f) });
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0.01f, 0.02f, 0f), Vector3.UnitZ, out var hit, 100f, null, hitTriggers));
+        Assert.Equal(expected, hit.Collider!.Name);
+    }
+}
