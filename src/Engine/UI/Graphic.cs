@@ -17,6 +17,12 @@ public abstract class Graphic : Component
 
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 
+    // Every drawn widget needs a rectangle; one made in code without it gets the default one.
+    protected override void OnCreate()
+    {
+        if (GetComponent<RectTransform>() == null) SceneObject.AddComponent(new RectTransform());
+    }
+
     /// <summary>The colour drawn this frame: the graphic's colour times its button's state tint.</summary>
     public Color4 DrawColor
     {

@@ -177,4 +177,19 @@ public class WidgetTests
         rig.Frame();
         Assert.Empty(backend.Calls);
     }
+
+    [Fact]
+    public void A_widget_made_without_a_rectangle_gets_the_default_one_and_is_drawn()
+    {
+        using var rig = new UiTestRig();
+        var backend = new RecordingBackend();
+        rig.Runtime.Renderer = backend;
+        var canvas = UiBuilder.Canvas("Canvas");
+        var bare = new Engine.Core.SceneObject("Bare", canvas.Transform);
+        bare.AddComponent(new Image { Color = Color4.Red });
+        rig.Frame();
+
+        Assert.NotNull(bare.GetComponent<RectTransform>());
+        Assert.Equal(new RectF(590, 310, 100, 100), Assert.Single(backend.OfKind("rect")).Rect);
+    }
 }
