@@ -126,4 +126,27 @@ public class RectLayoutTests
         Assert.False(rig.Events.TryGetScreenCenter("Hidden", out _));
         Assert.False(rig.Events.TryGetScreenCenter("Nowhere", out _));
     }
+
+    [Fact]
+    public void A_turned_object_is_hit_and_drawn_turned_about_its_pivot()
+    {
+        using var rig = new UiTestRig();
+        var backend = new RecordingBackend();
+        rig.Runtime.Renderer = backend;
+        var canvas = UiBuilder.Canvas("Canvas");
+        var bar = UiBuilder.Image(canvas, "Bar", UiAnchor.Center, Vector2.Zero, new Vector2(200, 20), Color4.White);
+        // A quarter turn about z: counter-clockwise on screen, so the bar stands upright.
+        bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        rig.Frame();
+
+        Assert.Equal("Bar", rig.Events.Raycast(new Vector2(640, 440))?.Name);
+        Assert.Null(rig.Events.Raycast(new Vector2(720, 360)));
+        var r = bar.RectTransform!.GetScreenRect();
+        Assert.Equal(new RectF(630, 260, 20, 200), new RectF(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height)));
+
+        var drawn = Assert.Single(backend.OfKind("rect"));
+        var right = Vector2.Transform(new Vector2(740, 360), drawn.Transform);
+        Assert.Equal(640f, right.X, 3);
+        Assert.Equal(260f, right.Y, 3);   // up the screen (y runs down)
+    }
 }
