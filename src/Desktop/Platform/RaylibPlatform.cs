@@ -28,8 +28,9 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetWindowMinSize(320, 200);
         // Esc pauses the game; it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(targetFps);
-        renderer = new RaylibRenderer(fontPath);
+        // The renderer paces frames itself: the library's own cap leaves out the time spent outside its drawing calls.
+        Raylib.SetTargetFPS(0);
+        renderer = new RaylibRenderer(fontPath) { TargetFps = targetFps };
         DebugLog.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {renderer.RendererName}");
     }
 
@@ -37,7 +38,14 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibRenderer Backend => renderer;
     public bool CloseRequested => Raylib.WindowShouldClose();
     public bool Focused => Raylib.IsWindowFocused();
-    public float FrameTime => Raylib.GetFrameTime();
+    public float FrameTime => renderer.FrameTime;
+
+    /// <summary>The frame rate cap (menus may ask for less); 0 lifts it.</summary>
+    public int TargetFps
+    {
+        get => renderer.TargetFps;
+        set => renderer.TargetFps = Math.Max(0, value);
+    }
 
     public void PollInput(InputState state)
     {

@@ -20,6 +20,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     readonly TextureCache textures = new();
     string? screenshotPath;
     long frame;
+    double lastFrameEnd = -1, scheduledEnd;
+    float frameTime = 1f / 60f;
+
+    /// <summary>Frames per second the renderer paces to (0: as fast as it draws). The pause is taken after the
+    /// buffer swap, so it counts the game's update as well as the drawing.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>Seconds between the ends of the last two frames.</summary>
+    public float FrameTime => frameTime;
 
     /// <summary>True when OpenGL runs in software (Mesa llvmpipe/softpipe): shadows stay cheap.</summary>
     public bool SoftwareRenderer { get; }
@@ -75,6 +84,33 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) ReleaseKey(KeyboardKey.F12);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndDrawing();
+        Pace();
+    }
+
+    void Pace()
+    {
+        double now = Raylib.GetTime();
+        if (lastFrameEnd < 0) { lastFrameEnd = scheduledEnd = now; return; }
+        if (TargetFps > 0)
+        {
+            double period = 1.0 / TargetFps;
+            double next = scheduledEnd + period;
+            if (now < next) now = WaitUntil(next);
+            // Keep the cadence through small delays; a slow frame starts a new schedule instead of rushing to catch up.
+            scheduledEnd = now - next > period ? now : next;
+        }
+        frameTime = (float)(now - lastFrameEnd);
+        lastFrameEnd = now;
+    }
+
+    /// <summary>Sleeps most of the way, then yields until the moment: plain sleeps overshoot by milliseconds.</summary>
+    static double WaitUntil(double moment)
+    {
+        double now = Raylib.GetTime();
+        double sleep = moment - now - 0.0015;
+        if (sleep > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(sleep));
+        while ((now = Raylib.GetTime()) < moment) Thread.Yield();
+        return now;
     }
 
     static void ReleaseKey(KeyboardKey key)
