@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.Bike;
+using Game.Feedback;
 
 namespace Content.Decals;
 
@@ -33,6 +35,15 @@ public static class SkidMarkTemplate
         for (int i = 0; i < steps.Length; i++) steps[i] = Material(track, Opacity * (1f - i / (float)steps.Length));
         template.AddComponent(new FadingDecal { FadeSteps = steps });
         return template;
+    }
+
+    /// <summary>Gives a rig its skid marks: the trail kind that matches the rig's bike, with a template of its own.</summary>
+    public static Component? AttachTrail(SceneObject rig)
+    {
+        var template = Create().Transform;
+        if (rig.GetComponent<MyBike>() != null) return rig.AddComponent(new MySkidMarks { skidMarkDecal = template });
+        if (rig.GetComponent<MyBike1>() != null) return rig.AddComponent(new MySkidMarks1 { skidMarkDecal = template });
+        return null;
     }
 
     static Material Material(Texture2D track, float alpha) => new(new Color4(Rubber.R, Rubber.G, Rubber.B, alpha), "skid mark")

@@ -1,0 +1,66 @@
+using Engine.Core;
+using Engine.Input;
+using Game.Bike;
+using EngineInput = Engine.Input.Input;
+using RenderCamera = Engine.Rendering.Camera;
+
+namespace Game.Camera;
+
+/// <summary>
+/// The proving ground's views, cycled with C: the chase camera on whichever rig is ridden, a drag-to-orbit view
+/// around that rig, and the fixed-offset view of the spawned copy of the first rig.
+/// </summary>
+public sealed class CameraViews : Component
+{
+    public BikeKeyControls? Controls;
+    public ChaseCamera? Chase;
+    /// <summary>The orbit pivot; its camera is a child looking back at it.</summary>
+    public RotateCamera? Orbit;
+    public CameraFollow? Follow;
+    public RenderCamera? ChaseView, OrbitView, FollowView;
+    public Key NextView = Key.C;
+    /// <summary>The orbit pivot sits this far above the rig's origin.</summary>
+    public float OrbitHeight = 0.7f;
+
+    public const int ChaseIndex = 0, OrbitIndex = 1, FollowIndex = 2, ViewCount = 3;
+
+    [NonSerialized] public int Current = -1;
+    [NonSerialized] int riddenSeen = -1;
+
+    protected override void OnStart() => Show(ChaseIndex);
+
+    protected override void OnUpdate()
+    {
+        if (EngineInput.GetKeyDown(NextView)) Show((Current + 1) % ViewCount);
+        var controls = Controls;
+        if (controls != null && controls.Ridden != riddenSeen)
+        {
+            var rig = controls.RiddenRig;
+            var hub = controls.RiddenHub;
+            if (rig != null && hub != null)
+            {
+                riddenSeen = controls.Ridden;
+                Chase?.Retarget(rig.Transform, hub.SceneObject);
+                if (Orbit != null) Orbit.target = rig.Transform;
+            }
+        }
+        var orbit = Orbit;
+        if (Current == OrbitIndex && orbit?.target != null)
+            orbit.Transform.Position = orbit.target.Position + new System.Numerics.Vector3(0f, OrbitHeight, 0f);
+    }
+
+    /// <summary>Shows one view: its camera and its driver on, the others off.</summary>
+    public void Show(int view)
+    {
+        Current = view;
+        Set(ChaseView, Chase, view == ChaseIndex);
+        Set(OrbitView, Orbit, view == OrbitIndex);
+        Set(FollowView, Follow, view == FollowIndex);
+    }
+
+    static void Set(RenderCamera? camera, Component? driver, bool on)
+    {
+        if (camera != null) camera.Enabled = on;
+        if (driver != null) driver.Enabled = on;
+    }
+}
