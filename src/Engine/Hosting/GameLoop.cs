@@ -57,6 +57,8 @@ public sealed class GameLoop
         rt.Renderer = platform.Renderer;
         rt.ReadInput = ReadInput;
         rt.AddSystem(new PauseOverlay(this));
+        // The interface system also draws the channel overlay (video panel, toasts), even in scenes without a canvas.
+        rt.System<EventSystem>();
         Application.QuitRequested = () => quit = true;
         registerScenes(rt.Scenes);
         rt.Scenes.SceneLoaded += _ => sceneClock = 0f;
