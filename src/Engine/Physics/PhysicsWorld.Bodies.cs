@@ -20,6 +20,8 @@ public sealed partial class PhysicsWorld
         rb.World = this;
         rb.PhysicsId = nextId++;
         rb.Depth = DepthOf(rb.Transform);
+        rb.ParentBody = rb.Transform.Parent?.SceneObject.GetComponentInParent<RigidBody>();
+        rb.UnderBody = rb.ParentBody != null;
         int at = bodies.Count;
         while (at > 0 && bodies[at - 1].Depth > rb.Depth) at--;
         bodies.Insert(at, rb);
@@ -104,6 +106,7 @@ public sealed partial class PhysicsWorld
         jb.Tag = rb;
         jb.Damping = (0f, 0f);
         rb.Body = jb;
+        rb.Fresh = true;
         rb.NeedsShapes = true;
         rb.AppliedFlags = -1;
         rb.AppliedMass = float.NaN;
@@ -231,18 +234,20 @@ public sealed partial class PhysicsWorld
         ComputeMassProperties(rb);
         ApplyMassProperties(rb);
         // A body that has just been built has no contacts to keep, and must not wait a step before it moves.
-        PlaceBody(rb, rb.Transform.Position, SafeNormalize(rb.Transform.Rotation), fresh: true);
+        PlaceBody(rb, rb.Transform.Position, SafeNormalize(rb.Transform.Rotation), fresh: rb.Fresh);
         rb.CurrentPosition = rb.PreviousPosition = rb.Transform.Position;
         rb.CurrentRotation = rb.PreviousRotation = SafeNormalize(rb.Transform.Rotation);
-        var jv = rb.PendingVelocity.ToJ();
-        var jw = rb.PendingAngularVelocity.ToJ();
-        if (jb.MotionType != MotionType.Static)
+        if (rb.Fresh)
         {
-            jb.Velocity = jv;
-            jb.AngularVelocity = jw;
+            // Velocities given before the body existed.
+            rb.Fresh = false;
+            jb.Velocity = rb.PendingVelocity.ToJ();
+            jb.AngularVelocity = rb.PendingAngularVelocity.ToJ();
         }
         rb.WrittenPosition = rb.Transform.Position;
         rb.WrittenRotation = rb.Transform.Rotation;
+        rb.WrittenLocalPosition = rb.Transform.LocalPosition;
+        rb.WrittenLocalRotation = rb.Transform.LocalRotation;
         if (jb.MotionType == MotionType.Dynamic) jb.SetActivationState(true);
     }
 
@@ -348,6 +353,7 @@ public sealed partial class PhysicsWorld
         var rot = SafeNormalize(t.Rotation);
         bool jump = Vector3.DistanceSquared(pos, rb.CurrentPosition) > 0.25f || MathF.Abs(Quaternion.Dot(rot, rb.CurrentRotation)) < 0.985f;
         PlaceBody(rb, pos, rot);
+        rb.TeleportStamp = syncStamp;
         rb.CurrentPosition = pos;
         rb.CurrentRotation = rot;
         // Small moves still interpolate from where the body was drawn; a jump does not smear across the scene.

@@ -48,10 +48,11 @@ public sealed partial class PhysicsWorld : IEngineSystem
     void IEngineSystem.InputPhase()
     {
         // Interpolated bodies are drawn between steps; handlers of the coming steps must see the physics pose.
+        syncStamp++;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (!rb.Interpolate || rb.Body == null) continue;
+            if ((!rb.Interpolate && !rb.UnderBody) || rb.Body == null || rb.Body.MotionType == MotionType.Static) continue;
             if (TransformMoved(rb)) TeleportFromTransform(rb);
             else WriteTransform(rb, rb.CurrentPosition, rb.CurrentRotation);
         }
@@ -85,10 +86,14 @@ public sealed partial class PhysicsWorld : IEngineSystem
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (!rb.Interpolate || rb.Body == null || rb.Body.MotionType == MotionType.Static) continue;
-            var p = Vector3.Lerp(rb.PreviousPosition, rb.CurrentPosition, alpha);
-            var r = Quaternion.Slerp(rb.PreviousRotation, rb.CurrentRotation, alpha);
-            WriteTransform(rb, p, r);
+            if (rb.Body == null || rb.Body.MotionType == MotionType.Static) continue;
+            if (rb.Interpolate)
+            {
+                var p = Vector3.Lerp(rb.PreviousPosition, rb.CurrentPosition, alpha);
+                var r = Quaternion.Slerp(rb.PreviousRotation, rb.CurrentRotation, alpha);
+                WriteTransform(rb, p, r);
+            }
+            else if (rb.UnderBody) WriteTransform(rb, rb.CurrentPosition, rb.CurrentRotation);
         }
     }
 
@@ -167,14 +172,28 @@ public sealed partial class PhysicsWorld : IEngineSystem
         t.Rotation = rot;
         rb.WrittenPosition = t.Position;
         rb.WrittenRotation = t.Rotation;
+        rb.WrittenLocalPosition = t.LocalPosition;
+        rb.WrittenLocalRotation = t.LocalRotation;
     }
+
+    // Bumped at every pass that looks for code moves; a body moved in the current pass carries its number.
+    int syncStamp;
 
     bool TransformMoved(RigidBody rb)
     {
         var t = rb.Transform;
+        if (rb.UnderBody)
+        {
+            // Its parent body being drawn elsewhere moves it in the world, not relative to that parent.
+            if (rb.ParentBody != null && rb.ParentBody.TeleportStamp == syncStamp) return true;
+            return t.LocalPosition != rb.WrittenLocalPosition || RotationMoved(t.LocalRotation, rb.WrittenLocalRotation);
+        }
         if (t.Position != rb.WrittenPosition) return true;
-        var q = t.Rotation;
-        var w = rb.WrittenRotation;
+        return RotationMoved(t.Rotation, rb.WrittenRotation);
+    }
+
+    static bool RotationMoved(Quaternion q, Quaternion w)
+    {
         if (q == w) return false;
         float len = q.Length();
         if (len < 1e-12f) return false;
@@ -186,6 +205,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     void SyncFromTransforms()
     {
+        syncStamp++;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];

@@ -20,6 +20,14 @@ public sealed partial class RigidBody
     [NonSerialized] internal long PhysicsId;
     [NonSerialized] internal int Depth;
     [NonSerialized] internal int JointCount;
+    [NonSerialized] internal bool Fresh;
+    // A body under another body's object (a ragdoll's limbs) moves with it: code moves show in its local pose,
+    // or in its parent body having been moved.
+    [NonSerialized] internal bool UnderBody;
+    [NonSerialized] internal RigidBody? ParentBody;
+    [NonSerialized] internal int TeleportStamp;
+    [NonSerialized] internal Vector3 WrittenLocalPosition;
+    [NonSerialized] internal Quaternion WrittenLocalRotation;
     [NonSerialized] internal readonly List<ShapeLink> Shapes = new();
     [NonSerialized] internal readonly List<WheelCollider> Wheels = new();
 

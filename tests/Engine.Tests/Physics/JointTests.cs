@@ -107,4 +107,20 @@ public class JointTests
         if (collide) Assert.InRange(upper.Transform.Position.Y, 1.45f, 1.55f);
         else Assert.InRange(upper.Transform.Position.Y, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void Moving_a_ragdolls_root_carries_every_limb_along()
+    {
+        var copy = SceneObject.Instantiate(RagdollTemplate(), new Vector3(0f, 20f, 0f), Quaternion.Identity);
+        var hips = copy.Transform.Find("hips")!.SceneObject.GetComponent<RigidBody>()!;
+        var shin = copy.Transform.Find("hips/shin")!.SceneObject.GetComponent<RigidBody>()!;
+        foreach (var b in copy.GetComponentsInChildren<RigidBody>()) b.Interpolate = true;
+        Steps(3);
+        var offset = shin.Transform.Position - hips.Transform.Position;
+        copy.Transform.Position += new Vector3(10f, 0f, 0f);
+        Runtime.Current.Frame(0.03f);
+        Assert.InRange(hips.Position.X, 9.9f, 10.1f);
+        Assert.InRange(shin.Position.X, 9.9f, 10.1f);
+        Assert.True(Vector3.Distance(offset, shin.Position - hips.Position) < 0.05f);
+    }
 }

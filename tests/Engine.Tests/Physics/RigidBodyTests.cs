@@ -146,5 +146,41 @@ public class RigidBodyTests
         Assert.True(pushed.Transform.Position.X > 7.5f, $"pushed to {pushed.Transform.Position.X}");
     }
 
+    [Fact]
+    public void A_collider_added_to_a_moving_body_joins_it_without_stopping_it()
+    {
+        var box = Box("box", new Vector3(0f, 10f, 0f), Vector3.One, 1f);
+        box.UseGravity = false;
+        box.Velocity = new Vector3(2f, 0f, 0f);
+        Steps(5);
+        var part = new SceneObject("part", box.Transform);
+        part.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        part.AddComponent(new SphereCollider { Radius = 0.5f });
+        Steps(5);
+        Assert.Equal(2f, box.Velocity.X, 3);
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(box.Transform.Position.X + 0.01f, 20f, 1.01f), -Vector3.UnitY, out var hit));
+        Assert.Same(box, hit.RigidBody);
+        Assert.Equal("part", hit.Collider!.Name);
+    }
+
+    [Fact]
+    public void Loading_another_scene_empties_the_world_but_keeps_kept_objects()
+    {
+        var scenes = Runtime.Current.Scenes;
+        scenes.Register("first", () => { Ground(); Box("crate", new Vector3(0.2f, 1f, 0.3f), Vector3.One); });
+        scenes.Register("second", () => { });
+        scenes.LoadNow("first");
+        var kept = Box("kept", new Vector3(50f, 1f, 0f), Vector3.One);
+        kept.SceneObject.KeepAcrossLoads();
+        Steps(5);
+        var world = Runtime.Current.GetSystem<PhysicsWorld>()!;
+        Assert.Equal(2, world.BodyCount);
+        scenes.LoadNow("second");
+        Steps(5);
+        Assert.Equal(1, world.BodyCount);
+        Assert.False(Engine.Physics.Physics.Raycast(new Vector3(0.2f, 5f, 0.3f), -Vector3.UnitY, out _));
+        Assert.True(kept.Velocity.Y < 0f, "the kept body still falls");
+    }
+
     static float Rotations(RigidBody rb) => Engine.Mathematics.Rotations.Angle(Quaternion.Identity, rb.Transform.Rotation);
 }
