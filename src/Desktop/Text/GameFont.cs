@@ -133,7 +133,18 @@ sealed unsafe class GameFont : IDisposable
             return a;
         }
 
-        public int Index(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : fallback;
+        public int Index(int codepoint)
+        {
+            if (index.TryGetValue(codepoint, out int i)) return i;
+            if (codepoint >= ' ' && !IsDefault && missing.Add(codepoint))
+            {
+                string shown = codepoint is >= 0xD800 and <= 0xDFFF || codepoint > 0x10FFFF ? "" : $"'{char.ConvertFromUtf32(codepoint)}' ";
+                DebugLog.Warning($"The game font has no {shown}(U+{codepoint:X4}); it shows as '?'. Rebuild it with src/Content/Fonts/make-font.sh");
+            }
+            return fallback;
+        }
+
+        readonly HashSet<int> missing = new();
 
         public float Advance(int codepoint) => Advance(codepoint, Index(codepoint));
 

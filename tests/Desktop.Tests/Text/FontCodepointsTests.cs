@@ -1,3 +1,4 @@
+using System.Reflection;
 using Desktop.Text;
 
 namespace Desktop.Tests.Text;
@@ -22,6 +23,27 @@ public class FontCodepointsTests
                 Assert.True(covered.Contains(rune.Value), $"the font has no glyph for '{rune}' (U+{rune.Value:X4})");
         Assert.DoesNotContain(0xFFFF, covered);
         Assert.Equal(covered.Order(), FontCodepoints.Read(File.ReadAllBytes(FontPath)));
+    }
+
+    static bool IsCjk(int c) => c is >= 0x3000 and <= 0x303F or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF
+        or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
+
+    [Fact]
+    public void Every_chinese_character_in_the_game_sources_is_in_the_font()
+    {
+        var root = typeof(FontCodepointsTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "SourceRoot").Value!;
+        var covered = new HashSet<int>(FontCodepoints.Read(File.ReadAllBytes(FontPath)));
+        var missing = new SortedDictionary<string, string>();
+        foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") ||
+                file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+            foreach (var rune in File.ReadAllText(file).EnumerateRunes())
+                if (IsCjk(rune.Value) && !covered.Contains(rune.Value)) missing.TryAdd(rune.ToString(), Path.GetRelativePath(root, file));
+        }
+        Assert.True(missing.Count == 0,
+            "the font lacks " + string.Join(", ", missing.Select(m => $"{m.Key} ({m.Value})")) + ": rebuild it with src/Content/Fonts/make-font.sh");
     }
 
     [Fact]
