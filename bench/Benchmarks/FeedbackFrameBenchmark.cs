@@ -1,0 +1,89 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Content.Decals;
+using Content.Dials;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Bike;
+using Game.Camera;
+using Game.Feedback;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The bike feedback of one riding frame: the chase camera trailing a moving, leaning rig under throttle, both
+/// dials drawn in the GUI pass, and the km/h readout. Steady state should allocate nothing. Laying a skid mark
+/// (a spawned copy) is measured apart: it allocates the copy.
+/// </summary>
+[MemoryDiagnoser]
+public class FeedbackFrameBenchmark
+{
+    sealed class NullBackend : IRenderBackend
+    {
+        public int ScreenWidth => 1280;
+        public int ScreenHeight => 720;
+        public void BeginFrame() { }
+        public void BeginScene(in SceneView view) { }
+        public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) { }
+        public void EndScene() { }
+        public void DrawRect(in RectF rect, Color4 color, in Matrix3x2 transform) { }
+        public void DrawTexture(Texture2D texture, in RectF rect, in RectF uv, Color4 tint, in Matrix3x2 transform) { }
+        public void DrawRadial(Texture2D? texture, in RectF rect, Color4 tint, float fill, in Matrix3x2 transform) { }
+        public void DrawText(string text, Vector2 position, float fontSize, Color4 color, in Matrix3x2 transform) { }
+        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
+        public void EndFrame() { }
+    }
+
+    /// <summary>Turns and leans the rig steadily, like a bike on a constant circle.</summary>
+    sealed class Circler : Component
+    {
+        public float DegreesPerSecond = 40f;
+        float yaw;
+
+        protected override void OnUpdate()
+        {
+            yaw += DegreesPerSecond * Time.DeltaTime;
+            Transform.Rotation = Rotations.Euler(0f, yaw, 25f);
+        }
+    }
+
+    SceneObject template = null!;
+    int laid;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var rt = Runtime.Reset();
+        rt.Renderer = new NullBackend();
+        new SceneObject("gameScenario").AddComponent(new controlHub { Vertical = 1f });
+        var rig = new SceneObject("rigid_bike");
+        rig.AddComponent(new Circler());
+        var body = (RigidBody)rig.AddComponent(new RigidBody { UseGravity = false, FreezeRotation = true });
+        var label = new SceneObject("Speed").AddComponent<Label>();
+        rig.AddComponent(new BikeSpeed { TextoSpeed = label });
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = (Camera)cam.AddComponent(new Camera());
+        cam.AddComponent(new camSwitcher { backCamera = camera, cameraTarget = rig.Transform });
+        Dashboard.Build();
+        MyBike.bikeSpeed = 88.5f;
+        MyBike.EngineRPM = 7400f;
+        template = SkidMarkTemplate.Create();
+        for (int i = 0; i < 10; i++) rt.Frame(1 / 60f);
+        body.Velocity = Vector3.Zero;
+        for (int i = 0; i < 10; i++) rt.Frame(1 / 60f);
+    }
+
+    [Benchmark(Description = "one frame: chase camera, two dials, km/h readout")]
+    public void Frame() => Runtime.Current.Frame(1 / 60f);
+
+    [Benchmark(Description = "lay one skid mark (spawned copy, bounded at 400)")]
+    public void LayMark()
+    {
+        laid++;
+        SceneObject.Instantiate(template.Transform.SceneObject, new Vector3(0f, 0.02f, laid * 0.2f), Rotations.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+        if (laid % 64 == 0) Runtime.Current.Frame(1 / 60f);
+    }
+}
