@@ -20,6 +20,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Opens the default device; false (and the mixer told why) when there is none.</summary>
     public bool Open(AudioMixer mixer)
     {
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         deviceOpen = Raylib.IsAudioDeviceReady();
         if (!deviceOpen)
