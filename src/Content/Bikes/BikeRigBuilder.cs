@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Rider;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -73,6 +74,9 @@ public static class BikeRigBuilder
         // The first rig's behaviour takes the main camera itself; the second uses a rear view while reversing.
         if (kind == BikeKind.Second) bike.Camara = RearView(rig);
         rig.AddComponent(bike);
+        Content.Sounds.BikeSoundRig.AddTo(rig, kind);
+        Content.Decals.SkidMarkTemplate.AttachTrail(rig);
+        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, kind == BikeKind.First ? RiderKind.First : RiderKind.Second);
         return rig;
     }
 
