@@ -101,7 +101,16 @@ public sealed partial class PhysicsWorld
                 SpinFree(c, radius, dt);
                 continue;
             }
+            // A tyre is round across its tread: on a leaning wheel the centre stays a radius above the ground
+            // plane, where a bare ray along the leaning axis would let the suspension drop out.
+            float cos = Vector3.Dot(up, normal);
             var point = hard - up * dist;
+            if (cos < 0.9999f)
+            {
+                float height = dist * cos;
+                dist = radius + (height - radius) / cos;
+                point = hard - up * (dist - radius) - normal * radius;
+            }
             var ground = groundShape?.RigidBody;
             float extension = Math.Clamp(dist - radius, 0f, travel);
             float compression = travel - extension;
