@@ -13,8 +13,6 @@ public sealed partial class PhysicsWorld
     readonly DynamicTree.RayCastFilterPost rayPost;
     JBody? rayIgnore;
 
-    void InitQueries() { }
-
     bool RayPreFilter(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape s && (rayIgnore == null || s.RigidBody != rayIgnore);
 

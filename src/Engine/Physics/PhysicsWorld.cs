@@ -37,7 +37,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
         World.PreSubStep += ApplyWheelImpulses;
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
-        InitQueries();
     }
 
     /// <summary>Bodies currently in the world (tests and diagnostics).</summary>

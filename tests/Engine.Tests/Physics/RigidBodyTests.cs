@@ -182,5 +182,19 @@ public class RigidBodyTests
         Assert.True(kept.Velocity.Y < 0f, "the kept body still falls");
     }
 
+    [Fact]
+    public void A_world_emptied_by_a_scene_change_takes_new_bodies()
+    {
+        var scenes = Runtime.Current.Scenes;
+        scenes.Register("first", () => { Ground(); Box("crate", new Vector3(0.2f, 1f, 0.3f), Vector3.One); });
+        scenes.LoadNow("first");
+        Steps(5);
+        scenes.LoadNow("first");
+        Steps(100);
+        var crate = SceneObject.Find("crate")!.GetComponent<RigidBody>()!;
+        Assert.InRange(crate.Transform.Position.Y, 0.48f, 0.51f);
+        Assert.Equal(1, Runtime.Current.GetSystem<PhysicsWorld>()!.BodyCount);
+    }
+
     static float Rotations(RigidBody rb) => Engine.Mathematics.Rotations.Angle(Quaternion.Identity, rb.Transform.Rotation);
 }
