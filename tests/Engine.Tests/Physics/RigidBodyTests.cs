@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
@@ -25,6 +26,34 @@ public class RigidBodyTests
         Assert.InRange(box.Transform.Position.Y, 0.48f, 0.51f);
         Assert.True(box.Velocity.Length() < 0.05f);
         Assert.InRange(box.Transform.Position.X, 0.36f, 0.38f);
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("convex")]
+    [InlineData("convex off centre")]
+    public void Each_collider_shape_rests_on_the_ground_at_its_own_height(string kind)
+    {
+        Ground();
+        var o = new SceneObject(kind);
+        o.Transform.Position = new Vector3(0.21f, 1.5f, 0.17f);
+        Collider c = kind switch
+        {
+            "box" => new BoxCollider { Size = new Vector3(1f, 0.6f, 1f), Center = new Vector3(0f, 0.3f, 0f) },
+            "sphere" => new SphereCollider { Radius = 0.4f },
+            // Lying along z: its radius is its height above the ground.
+            "capsule" => new CapsuleCollider { Radius = 0.25f, Height = 1.5f, Direction = 2 },
+            "convex" => new MeshCollider { Mesh = Primitives.Box(new Vector3(0.8f, 0.5f, 0.8f)), Convex = true },
+            _ => new MeshCollider { Mesh = Raised(Primitives.Box(new Vector3(0.8f, 0.5f, 0.8f)), 0.25f), Convex = true },
+        };
+        o.AddComponent(c);
+        var body = (RigidBody)o.AddComponent(new RigidBody { Mass = 3f });
+        Steps(150);
+        float expected = kind switch { "box" => 0f, "sphere" => 0.4f, "capsule" => 0.25f, "convex" => 0.25f, _ => 0f };
+        Assert.InRange(body.Transform.Position.Y, expected - 0.02f, expected + 0.01f);
+        Assert.True(Engine.Mathematics.Rotations.Angle(Quaternion.Identity, body.Transform.Rotation) < 2f);
     }
 
     [Fact]
@@ -194,6 +223,12 @@ public class RigidBodyTests
         var crate = SceneObject.Find("crate")!.GetComponent<RigidBody>()!;
         Assert.InRange(crate.Transform.Position.Y, 0.48f, 0.51f);
         Assert.Equal(1, Runtime.Current.GetSystem<PhysicsWorld>()!.BodyCount);
+    }
+
+    static Mesh Raised(Mesh m, float dy)
+    {
+        for (int i = 0; i < m.Vertices.Length; i++) m.Vertices[i].Y += dy;
+        return m;
     }
 
     static float Rotations(RigidBody rb) => Engine.Mathematics.Rotations.Angle(Quaternion.Identity, rb.Transform.Rotation);
