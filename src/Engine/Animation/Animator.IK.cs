@@ -65,8 +65,10 @@ public sealed partial class Animator
                 catch (Exception ex) { DebugLog.Exception(ex, $"OnAnimatorIK of {c}"); }
             }
         }
-        // The chest carries the arms: turn it first, then reach with the limbs.
+        // The trunk carries the arms: aim the head (and a little of the chest), turn the trunk toward a grip out of
+        // reach, then reach with the limbs.
         if (lookWeight > 0f) SolveLookAt();
+        ReachWithTrunk();
         SolveLimb(AvatarIKGoal.LeftHand, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand);
         SolveLimb(AvatarIKGoal.RightHand, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand);
         SolveLimb(AvatarIKGoal.LeftFoot, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot);
@@ -99,6 +101,62 @@ public sealed partial class Animator
         }
         if (g.RotationWeight > 0f)
             end.Rotation = Quaternion.Slerp(end.Rotation, Quaternion.Normalize(g.Rotation), g.RotationWeight);
+    }
+
+    /// <summary>Largest angle in degrees the trunk turns to bring a shoulder within reach of its hand goal.</summary>
+    public float TrunkReachLimit = 30f;
+
+    void ReachWithTrunk()
+    {
+        // The spine turns from its base, so the shoulders travel on a long lever.
+        var trunk = bones[(int)HumanBone.Spine] ?? bones[(int)HumanBone.Chest];
+        if (trunk == null || TrunkReachLimit <= 0f) return;
+        // Two rounds: turning toward one grip may take the other shoulder a little out of reach.
+        float budget = TrunkReachLimit * Rotations.Deg2Rad;
+        for (int round = 0; round < 2 && budget > 0f; round++)
+        {
+            float turned = TurnTrunkOnce(trunk, budget);
+            if (turned <= 0f) return;
+            budget -= turned;
+        }
+    }
+
+    // Turns the trunk (at most budget radians) for the hand that needs it most; returns the angle turned.
+    float TurnTrunkOnce(Transform trunk, float budget)
+    {
+        var pivot = trunk.Position;
+        Quaternion best = Quaternion.Identity;
+        float bestAngle = 0f;
+        for (int hand = 0; hand < 2; hand++)
+        {
+            var goal = hand == 0 ? AvatarIKGoal.LeftHand : AvatarIKGoal.RightHand;
+            ref var g = ref goals[(int)goal];
+            if (g.PositionWeight <= 0f) continue;
+            var upper = bones[(int)(hand == 0 ? HumanBone.LeftUpperArm : HumanBone.RightUpperArm)];
+            var middle = bones[(int)(hand == 0 ? HumanBone.LeftLowerArm : HumanBone.RightLowerArm)];
+            var end = bones[(int)(hand == 0 ? HumanBone.LeftHand : HumanBone.RightHand)];
+            if (upper == null || middle == null || end == null || !upper.IsChildOf(trunk)) continue;
+            float reach = (Vector3.Distance(upper.Position, middle.Position) + Vector3.Distance(middle.Position, end.Position)) * 0.98f;
+            var target = Vector3.Lerp(end.Position, g.Position, g.PositionWeight);
+            var toShoulder = upper.Position - pivot;
+            var toTarget = target - pivot;
+            float r = toShoulder.Length(), t = toTarget.Length();
+            if (r < 1e-4f || t < 1e-4f || Vector3.Distance(upper.Position, target) <= reach) continue;
+            // Turning the shoulder by b about the pivot, toward the target, leaves it reach away when
+            // cos(a - b) = (r^2 + t^2 - reach^2) / (2 r t), with a the angle between the two now.
+            float a = MathF.Acos(Math.Clamp(Vector3.Dot(toShoulder, toTarget) / (r * t), -1f, 1f));
+            float c = (r * r + t * t - reach * reach) / (2f * r * t);
+            float b = c >= 1f ? a : a - MathF.Acos(Math.Clamp(c, -1f, 1f));
+            b = MathF.Min(b * g.PositionWeight, budget);
+            if (b <= bestAngle) continue;
+            var axis = Vector3.Cross(toShoulder, toTarget);
+            if (axis.LengthSquared() < 1e-10f) continue;
+            bestAngle = b;
+            best = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), b);
+        }
+        if (bestAngle <= 0f) return 0f;
+        trunk.Rotation = Quaternion.Normalize(best * trunk.Rotation);
+        return bestAngle;
     }
 
     static int HintOf(AvatarIKGoal goal) => goal switch

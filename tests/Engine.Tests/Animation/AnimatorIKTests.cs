@@ -126,6 +126,29 @@ public class AnimatorIKTests
     }
 
     [Fact]
+    public void A_grip_just_beyond_the_arm_is_reached_by_turning_the_trunk_within_its_limit()
+    {
+        var (root, anim, grips) = Rider();
+        Runtime.Current.Frame(1 / 60f);
+        var shoulder = TestSkeleton.Find(root, AvatarSkeleton.UpperArmR).Position;
+        var spine = TestSkeleton.Find(root, AvatarSkeleton.Spine);
+        var rest = spine.Rotation;
+        // 8 cm past the arm's 0.58 m, straight ahead and to the right.
+        var dir = Vector3.Normalize(root.Transform.TransformDirection(new Vector3(0.5f, -0.4f, 1f)));
+        grips.Right = Grip("r", shoulder + dir * 0.66f, root.Transform.Rotation);
+        Runtime.Current.Frame(1 / 60f);
+        var hand = TestSkeleton.Find(root, AvatarSkeleton.HandR).Position;
+        Assert.True(Vector3.Distance(hand, grips.Right.Position) < 0.003f);
+        float turned = Rotations.Angle(rest, spine.Rotation);
+        Assert.InRange(turned, 1f, anim.TrunkReachLimit);
+
+        // Far away the trunk turns no further than its limit.
+        grips.Right.Position = shoulder + dir * 3f;
+        Runtime.Current.Frame(1 / 60f);
+        Assert.InRange(Rotations.Angle(rest, spine.Rotation), anim.TrunkReachLimit - 0.5f, anim.TrunkReachLimit + 0.01f);
+    }
+
+    [Fact]
     public void The_IK_pass_runs_once_per_layer_and_look_at_turns_the_head_part_way_and_the_chest_a_little()
     {
         var (root, _, grips) = Rider(layers: 4);
