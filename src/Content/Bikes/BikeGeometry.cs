@@ -43,7 +43,7 @@ public static class BikeGeometry
     public static readonly Vector3 RightGrip = new(0.29f, -0.055f, -0.09f);
     public static readonly Vector3 CamPoint = new(0f, 0.6f, 4f);
     public static readonly Vector3 TailLampAt = new(0f, 0.43f, -0.84f);
-    public static readonly Vector3 HeadlampAt = new(0f, 0.33f, 0.86f);
+    public static readonly Vector3 HeadlampAt = new(0f, 0.31f, 0.895f);
 
     /// <summary>The rake as a rotation of the fork's frame.</summary>
     public static Quaternion RakeRotation => Engine.Mathematics.Rotations.Euler(-ForkRake, 0f, 0f);

@@ -68,14 +68,17 @@ public static class BikeMeshes
         var kit = new MeshKit();
         kit.Ellipsoid(new Vector3(0f, 0.40f, 0.10f), new Vector3(0.17f, 0.12f, 0.25f), l.Paint, Rotations.Euler(-6f, 0f, 0f));
         kit.Ellipsoid(new Vector3(0f, 0.47f, 0.08f), new Vector3(0.06f, 0.06f, 0.2f), l.Accent, Rotations.Euler(-6f, 0f, 0f));
-        // Nose: a flattened cone pointing forward over the front wheel.
-        kit.Add(Primitives.Cone(0.21f, 0.10f, 0.46f, 24), new Vector3(1f, 1f, 0.8f), Rotations.Euler(90f - 6f, 0f, 0f), new Vector3(0f, 0.35f, 0.64f), l.Paint);
-        kit.Ellipsoid(new Vector3(0f, 0.33f, 0.86f), new Vector3(0.10f, 0.08f, 0.04f), l.Paint);
+        // Upper fairing over the front wheel, ending in a pointed tip around the headlamps.
+        kit.Ellipsoid(new Vector3(0f, 0.36f, 0.6f), new Vector3(0.18f, 0.13f, 0.3f), l.Paint, Rotations.Euler(-4f, 0f, 0f));
+        kit.Ellipsoid(new Vector3(0f, 0.31f, 0.81f), new Vector3(0.13f, 0.09f, 0.1f), l.Paint);
+        kit.Ellipsoid(new Vector3(0f, 0.43f, 0.56f), new Vector3(0.05f, 0.05f, 0.24f), l.Accent, Rotations.Euler(-4f, 0f, 0f));
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Ellipsoid(new Vector3(0.15f * s, 0.04f, 0.24f), new Vector3(0.05f, 0.25f, 0.26f), l.Paint, Rotations.Euler(-12f, 0f, 0f));
-            kit.Ellipsoid(new Vector3(0.185f * s, 0.08f, 0.26f), new Vector3(0.02f, 0.12f, 0.15f), l.Accent, Rotations.Euler(-12f, 0f, 0f));
-            kit.Tube(new Vector3(0.16f * s, 0.44f, 0.62f), new Vector3(0.24f * s, 0.5f, 0.6f), 0.008f, BikeLivery.Black, 6);
+            // Side panels: an upper one swept back from the nose, a lower one over the engine's front.
+            kit.Ellipsoid(new Vector3(0.15f * s, 0.14f, 0.38f), new Vector3(0.04f, 0.17f, 0.24f), l.Paint, Rotations.Euler(-28f, 0f, 0f));
+            kit.Ellipsoid(new Vector3(0.14f * s, -0.1f, 0.22f), new Vector3(0.04f, 0.12f, 0.2f), l.Paint, Rotations.Euler(22f, 0f, 0f));
+            kit.Ellipsoid(new Vector3(0.185f * s, 0.14f, 0.36f), new Vector3(0.012f, 0.045f, 0.17f), l.Accent, Rotations.Euler(-28f, 0f, 0f));
+            kit.Tube(new Vector3(0.14f * s, 0.44f, 0.62f), new Vector3(0.24f * s, 0.5f, 0.6f), 0.008f, BikeLivery.Black, 6);
             kit.Ellipsoid(new Vector3(0.26f * s, 0.5f, 0.6f), new Vector3(0.05f, 0.03f, 0.022f), l.Paint);
             kit.Box(new Vector3(0.125f * s, 0.36f, -0.56f), new Vector3(0.01f, 0.05f, 0.3f), l.Accent, Rotations.Euler(-12f, 0f, 0f));
         }
@@ -118,8 +121,8 @@ public static class BikeMeshes
         kit.Tube(new Vector3(-0.05f, 0.03f, 0.33f), new Vector3(0.03f, -0.27f, 0.29f), 0.022f, BikeLivery.Steel, 10);
         kit.Tube(new Vector3(0.06f, -0.27f, 0.3f), new Vector3(0.13f, -0.27f, -0.1f), 0.03f, BikeLivery.Steel, 10);
         kit.Tube(new Vector3(0.13f, -0.27f, -0.1f), new Vector3(0.22f, -0.12f, -0.24f), 0.03f, BikeLivery.Steel, 10);
-        kit.Cone(new Vector3(0.22f, -0.12f, -0.22f), new Vector3(0.235f, 0.1f, -0.6f), 0.07f, 0.058f, BikeLivery.Chrome, 16);
-        kit.Cone(new Vector3(0.235f, 0.1f, -0.6f), new Vector3(0.236f, 0.105f, -0.61f), 0.058f, 0.03f, BikeLivery.Black, 16);
+        kit.Cone(new Vector3(0.22f, -0.12f, -0.22f), new Vector3(0.235f, 0.1f, -0.6f), 0.058f, 0.048f, BikeLivery.Chrome, 16);
+        kit.Cone(new Vector3(0.235f, 0.1f, -0.6f), new Vector3(0.236f, 0.105f, -0.61f), 0.048f, 0.025f, BikeLivery.Black, 16);
         kit.Ellipsoid(new Vector3(0f, 0.31f, -0.32f), new Vector3(0.14f, 0.05f, 0.22f), BikeLivery.Black);
         kit.Box(new Vector3(0f, 0.47f, 0.5f), new Vector3(0.16f, 0.06f, 0.1f), BikeLivery.Black, Rotations.Euler(-30f, 0f, 0f));
         kit.Box(new Vector3(0f, 0.28f, -0.86f), new Vector3(0.12f, 0.02f, 0.16f), BikeLivery.Black, Rotations.Euler(30f, 0f, 0f));
@@ -193,8 +196,8 @@ public static class BikeMeshes
     {
         var axle = new Vector3(0f, -SliderLength, 0f);
         return new MeshKit()
-            .Lathe([new(-0.07f, 0.35f), new(0.07f, 0.35f)], l.Paint, 20, -35f, 115f, axle)
-            .Lathe([new(0.07f, 0.345f), new(-0.07f, 0.345f)], l.Paint, 20, -35f, 115f, axle)
+            .Lathe([new(-0.065f, 0.35f), new(0.065f, 0.35f)], l.Paint, 16, -15f, 80f, axle)
+            .Lathe([new(0.065f, 0.345f), new(-0.065f, 0.345f)], l.Paint, 16, -15f, 80f, axle)
             .Build("mudguard_front");
     }
 
@@ -206,7 +209,7 @@ public static class BikeMeshes
     {
         var kit = new MeshKit();
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-            kit.DiscZ(HeadlampAt + new Vector3(0.055f * s, 0f, 0.01f), 0.035f, 0.02f, Color4.White, 16);
+            kit.Ellipsoid(HeadlampAt + new Vector3(0.055f * s, 0f, 0f), new Vector3(0.045f, 0.028f, 0.03f), Color4.White, Rotations.Euler(0f, 20f * s, 0f), 12, 8);
         return kit.Build("headlamps");
     }
 

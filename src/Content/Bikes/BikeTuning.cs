@@ -7,9 +7,9 @@ namespace Content.Bikes;
 public sealed record BikeTuning
 {
     // Bike behaviour (torque and brake before the behaviour's own x20 and x30).
-    public float EngineTorque { get; init; } = 20f;
-    public float FrontBrakePower { get; init; } = 40f;
-    public float AirRes { get; init; } = 1f;
+    public float EngineTorque { get; init; } = 15f;
+    public float FrontBrakePower { get; init; } = 15f;
+    public float AirRes { get; init; } = 0.3f;
     public float MaxEngineRPM { get; init; } = 11000f;
     public float EngineRedline { get; init; } = 12000f;
     public float MinEngineRPM { get; init; } = 4500f;
@@ -18,8 +18,8 @@ public sealed record BikeTuning
     public float CrashRollFrom { get; init; } = 70f;
     public float CrashRollTo { get; init; } = 290f;
     /// <summary>Pitch window that counts as a crash (degrees of local x, closed).</summary>
-    public float CrashPitchFrom { get; init; } = 75f;
-    public float CrashPitchTo { get; init; } = 285f;
+    public float CrashPitchFrom { get; init; } = 60f;
+    public float CrashPitchTo { get; init; } = 300f;
     public float NormalCoM { get; init; } = -0.35f;
     public float CoMWhenCrashed { get; init; } = 0.1f;
 
@@ -34,8 +34,8 @@ public sealed record BikeTuning
     public float ForceAppPointDistance { get; init; }
     public JointSpring FrontSpring { get; init; } = new(20000f, 1800f, 0.4f);
     public JointSpring RearSpring { get; init; } = new(22000f, 2000f, 0.4f);
-    public WheelFrictionCurve ForwardFriction { get; init; } = new(0.4f, 1.2f, 0.8f, 0.9f, 1f);
-    public WheelFrictionCurve SidewaysFriction { get; init; } = new(0.2f, 1.2f, 0.5f, 0.9f, 1f);
+    public WheelFrictionCurve ForwardFriction { get; init; } = new(0.2f, 1.3f, 0.6f, 1.0f, 1f);
+    public WheelFrictionCurve SidewaysFriction { get; init; } = new(0.15f, 1.3f, 0.5f, 1.0f, 1f);
 
     /// <summary>The first rig: held upright by its own step, weight low for stable wheelies.</summary>
     public static BikeTuning First { get; } = new();

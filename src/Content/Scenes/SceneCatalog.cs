@@ -9,5 +9,6 @@ public static class SceneCatalog
     {
         scenes.Register("Demo", DemoScene.Build);
         scenes.Register("Game", PlaceholderScene.Build);
+        TestTrack.Register(scenes);
     }
 }
