@@ -3,18 +3,13 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Tests.Animation;
 
 public class LegacyAnimationTests
 {
     public LegacyAnimationTests() => Runtime.Reset();
-
-    /// <summary>Stands in for an interface image: a component with a Color4 colour.</summary>
-    sealed class Tint : Component
-    {
-        public Color4 Color = Color4.White;
-    }
 
     static AnimationClip Slide(WrapMode mode) =>
         new AnimationClip("slide", mode).SetCurve("panel", AnimatedProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 10f));
@@ -77,7 +72,7 @@ public class LegacyAnimationTests
     public void Colour_curves_drive_widget_and_material_colours_keeping_the_other_channels()
     {
         var root = new SceneObject("FadeOff");
-        var tint = (Tint)root.AddComponent(new Tint { Color = new Color4(0.2f, 0.3f, 0.4f, 1f) });
+        var tint = (Image)root.AddComponent(new Image { Color = new Color4(0.2f, 0.3f, 0.4f, 1f) });
         var body = new SceneObject("body", root.Transform);
         var shared = new Material(new Color4(1, 0, 0));
         var renderer = (MeshRenderer)body.AddComponent(new MeshRenderer { SharedMaterial = shared });
