@@ -1,0 +1,27 @@
+using Content.Bikes;
+using Content.Scenes;
+using Engine.Core;
+using Game.Bike;
+
+namespace Content.Tests.Scenes;
+
+public class TestTrackTests
+{
+    [Fact]
+    public void The_proving_ground_builds_and_both_rigs_come_to_rest_on_it()
+    {
+        Runtime.Reset();
+        TestTrack.Register(Runtime.Current.Scenes);
+        using var log = DebugLog.Capture();
+        Assert.True(Runtime.Current.Scenes.LoadNow(TestTrack.SceneName));
+        for (int i = 0; i < 120; i++) Runtime.Current.Frame(1f / 60f);
+        foreach (var (name, start) in new[] { (BikeRigBuilder.FirstRigName, TestTrack.FirstStart), (BikeRigBuilder.SecondRigName, TestTrack.SecondStart) })
+        {
+            var rig = SceneObject.Find(name)!;
+            Assert.Equal(-BikeGeometry.GroundY + 0.01f, rig.Transform.Position.Y, 0.03f);
+            Assert.True(System.Numerics.Vector3.Distance(rig.Transform.Position, start) < 0.1f);
+            Assert.False(rig.GetComponent<BikeBehaviour>()!.crashed);
+        }
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
+}
