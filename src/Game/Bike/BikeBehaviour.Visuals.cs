@@ -51,15 +51,13 @@ public abstract partial class BikeBehaviour
         PaintWheelsBlack();
     }
 
+    [NonSerialized] MeshRenderer? frontWheelRenderer, rearWheelRenderer;
+
     void PaintWheelsBlack()
     {
-        Paint(meshFrontWheel);
-        Paint(meshRearWheel);
-    }
-
-    static void Paint(SceneObject wheel)
-    {
-        var r = wheel.GetComponent<MeshRenderer>();
-        if (r != null) r.Material.Color = Color4.Black;
+        frontWheelRenderer ??= meshFrontWheel.GetComponent<MeshRenderer>();
+        rearWheelRenderer ??= meshRearWheel.GetComponent<MeshRenderer>();
+        if (frontWheelRenderer != null) frontWheelRenderer.Material.Color = Color4.Black;
+        if (rearWheelRenderer != null) rearWheelRenderer.Material.Color = Color4.Black;
     }
 }

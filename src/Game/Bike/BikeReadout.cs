@@ -29,7 +29,7 @@ public sealed class BikeReadout
     readonly GuiStyle small = new(GuiStyle.Label) { FontSize = 14f };
 
     // Texts are rebuilt only when the value they show changes.
-    float shownSpeed = float.NaN;
+    int shownSpeed = int.MinValue;
     int shownGear = int.MinValue;
 
     public BikeReadout()
@@ -42,9 +42,11 @@ public sealed class BikeReadout
 
     public void Layout(float w, float h, float bikeSpeed, int currentGear, bool esp, bool reverseOn)
     {
-        if (bikeSpeed != shownSpeed)
+        // "{0:0.}" shows the speed rounded half away from zero: only a new whole number needs a new text.
+        int whole = (int)MathF.Round(bikeSpeed, MidpointRounding.AwayFromZero);
+        if (whole != shownSpeed)
         {
-            shownSpeed = bikeSpeed;
+            shownSpeed = whole;
             Labels[SpeedIndex].Text = string.Format(CultureInfo.InvariantCulture, "{0:0.}", bikeSpeed);
         }
         if (currentGear != shownGear)
