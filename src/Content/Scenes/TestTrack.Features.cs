@@ -17,6 +17,8 @@ public static partial class TestTrack
     static readonly Color4 Paint = new(0.95f, 0.95f, 0.92f);
 
     const float GroundSize = 1400f;
+    /// <summary>The ground's southern edge: it runs from here a ground size north.</summary>
+    const float GroundZ0 = -200f;
     const float RoadHalfWidth = 6f;
     const float RoadStart = -60f, RoadEnd = 1150f;
     static readonly Vector3 PadCenter = new(-45f, 0f, 30f);
@@ -31,7 +33,7 @@ public static partial class TestTrack
     static void Ground()
     {
         var mesh = Primitives.Heightfield(36, 36, GroundSize / 35f, GroundSize / 35f, static (_, _) => 0f, GrassShade,
-            name: "ground", origin: new Vector3(-GroundSize / 2f, 0f, -GroundSize / 2f + 500f));
+            name: "ground", origin: new Vector3(-GroundSize / 2f, 0f, GroundZ0));
         Static("Ground", mesh, Vector3.Zero, Surface(Color4.White, 0.05f));
     }
 
@@ -40,6 +42,17 @@ public static partial class TestTrack
         // Large soft patches so the grass does not read as one flat colour.
         float k = 0.85f + 0.15f * MathF.Sin(x * 0.013f + 1.3f) * MathF.Cos(z * 0.011f);
         return Color32.From(Grass * k);
+    }
+
+    /// <summary>Walls round the edge of the ground, so nothing rides off the end of the world.</summary>
+    static void Boundary()
+    {
+        const float height = 2f, thickness = 1f, half = GroundSize / 2f;
+        float zMid = GroundZ0 + half;
+        Block("Wall north", new Vector3(0f, height / 2f, GroundZ0 + GroundSize), new Vector3(GroundSize, height, thickness), Concrete);
+        Block("Wall south", new Vector3(0f, height / 2f, GroundZ0), new Vector3(GroundSize, height, thickness), Concrete);
+        Block("Wall east", new Vector3(half, height / 2f, zMid), new Vector3(thickness, height, GroundSize), Concrete);
+        Block("Wall west", new Vector3(-half, height / 2f, zMid), new Vector3(thickness, height, GroundSize), Concrete);
     }
 
     static void Roads()

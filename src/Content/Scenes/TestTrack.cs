@@ -26,6 +26,7 @@ public static partial class TestTrack
         RenderSettings.Reset();
         Sun();
         Ground();
+        Boundary();
         Roads();
         TableTop();
         Kicker();

@@ -55,28 +55,28 @@ public sealed class BikeKeyControls : Component
 
     static void KeyboardInput(controlHub hub)
     {
-        // Each key writes its button's value when pressed and clears its field when released.
-        if (Keys.GetKeyDown(Key.Up)) hub.Vertical = 1f;
-        if (Keys.GetKeyUp(Key.Up)) hub.Vertical = 0f;
-        if (Keys.GetKeyDown(Key.Down)) hub.Vertical = -1f;
-        if (Keys.GetKeyUp(Key.Down)) hub.Vertical = 0f;
-        if (Keys.GetKeyDown(Key.Left)) hub.Horizontal = -1f;
-        if (Keys.GetKeyUp(Key.Left)) hub.Horizontal = 0f;
-        if (Keys.GetKeyDown(Key.Right)) hub.Horizontal = 1f;
-        if (Keys.GetKeyUp(Key.Right)) hub.Horizontal = 0f;
-        if (Keys.GetKeyDown(Key.W)) hub.VerticalMassShift = 1f;
-        if (Keys.GetKeyUp(Key.W)) hub.VerticalMassShift = 0f;
-        if (Keys.GetKeyDown(Key.S)) hub.VerticalMassShift = -1f;
-        if (Keys.GetKeyUp(Key.S)) hub.VerticalMassShift = 0f;
-        if (Keys.GetKeyDown(Key.Space)) hub.rearBrakeOn = true;
-        if (Keys.GetKeyUp(Key.Space)) hub.rearBrakeOn = false;
-        if (Keys.GetKeyDown(Key.R)) hub.restartBike = true;
-        if (Keys.GetKeyUp(Key.R)) hub.restartBike = false;
-        if (Keys.GetKeyDown(Key.F)) { hub.fullRestartBike = true; hub.restartBike = true; }
-        if (Keys.GetKeyUp(Key.F)) { hub.fullRestartBike = false; hub.restartBike = false; }
-        if (Keys.GetKeyDown(Key.V)) hub.reverse = true;
-        if (Keys.GetKeyUp(Key.V)) hub.reverse = false;
+        // A key writes its button's value when pressed and clears its field when released; when a key of the
+        // same field is still held (or pressed in the same frame), that key's value stands.
+        if (Changed(Key.Up, Key.Down)) hub.Vertical = Axis(Key.Up, Key.Down);
+        if (Changed(Key.Right, Key.Left)) hub.Horizontal = Axis(Key.Right, Key.Left);
+        if (Changed(Key.W, Key.S)) hub.VerticalMassShift = Axis(Key.W, Key.S);
+        if (Changed(Key.Space)) hub.rearBrakeOn = Keys.GetKey(Key.Space);
+        if (Changed(Key.R, Key.F)) hub.restartBike = Keys.GetKey(Key.R) || Keys.GetKey(Key.F);
+        if (Changed(Key.F)) hub.fullRestartBike = Keys.GetKey(Key.F);
+        if (Changed(Key.V)) hub.reverse = Keys.GetKey(Key.V);
         if (Keys.GetKeyDown(Key.E)) ToggleEsp(hub);
+    }
+
+    static bool Changed(Key a) => Keys.GetKeyDown(a) || Keys.GetKeyUp(a);
+
+    static bool Changed(Key a, Key b) => Changed(a) || Changed(b);
+
+    /// <summary>1 while the positive key is held, -1 while only the negative one is, else 0; a fresh press wins.</summary>
+    static float Axis(Key positive, Key negative)
+    {
+        if (Keys.GetKeyDown(positive)) return 1f;
+        if (Keys.GetKeyDown(negative)) return -1f;
+        return Keys.GetKey(positive) ? 1f : Keys.GetKey(negative) ? -1f : 0f;
     }
 
     void Gamepad(controlHub hub)

@@ -69,6 +69,20 @@ public class BikeKeyControlsTests
     }
 
     [Fact]
+    public void Changing_from_one_key_to_the_other_of_a_pair_in_the_same_frame_takes_the_new_key()
+    {
+        Tap(Key.Right, true);
+        state.Keys[(int)Key.Right] = false;
+        Tap(Key.Left, true);
+        Assert.Equal(-1f, first.Horizontal);
+        // Releasing the other key of the pair while one is still held keeps the held one's value.
+        Tap(Key.Right, true);
+        Assert.Equal(1f, first.Horizontal);
+        Tap(Key.Right, false);
+        Assert.Equal(-1f, first.Horizontal);
+    }
+
+    [Fact]
     public void F_holds_a_full_restart()
     {
         Tap(Key.F, true);
