@@ -9,7 +9,7 @@ namespace Content.Cameras;
 
 /// <summary>
 /// Builds the proving ground's cameras: the chase camera, an orbit view, and a fixed-offset view of a spawned
-/// copy of the first rig ("rigid_bike(Clone)", riding alongside on the same controls); C cycles between them.
+/// copy of the first rig ("rigid_bike(Clone)"), which takes over the ride while that view shows; C cycles between them.
 /// </summary>
 public static class TestTrackViews
 {
@@ -22,6 +22,7 @@ public static class TestTrackViews
         var chase = ChaseCamera(firstRig);
         var orbit = OrbitCamera(firstRig);
         var clone = SceneObject.Instantiate(firstRig, firstRig.Transform.Position + CloneOffset, firstRig.Transform.Rotation);
+        clone.SetActive(false);
         var follow = FollowCamera(clone);
         var views = new SceneObject("Camera Views").AddComponent(new CameraViews
         {
@@ -32,6 +33,8 @@ public static class TestTrackViews
             OrbitView = orbit.GetComponentInChildren<RenderCamera>(),
             Follow = follow.GetComponent<CameraFollow>(),
             FollowView = follow.GetComponent<RenderCamera>(),
+            Original = firstRig,
+            Copy = clone,
         });
         return (CameraViews)views;
     }

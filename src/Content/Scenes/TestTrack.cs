@@ -9,7 +9,8 @@ namespace Content.Scenes;
 
 /// <summary>
 /// A proving ground for the two bike rigs: a long straight, a turning pad, a table-top and a kicker, a banked ring,
-/// a hill and a strip of bumps. Keys and gamepad ride the first rig; Tab hands them to the second.
+/// a hill and a strip of bumps. Keys and gamepad ride the first rig; Tab hands them to the second. The mouse rides
+/// the first rig on the touch controls (L or the Layout button switches between the three layouts).
 /// </summary>
 public static partial class TestTrack
 {
@@ -41,6 +42,7 @@ public static partial class TestTrack
         var controls = new SceneObject("Controls").AddComponent<BikeKeyControls>();
         Content.Cameras.TestTrackViews.Build(controls, first);
         Content.Dials.Dashboard.Build();
+        Content.Controls.TouchLayoutSwitcher.Build();
     }
 
     static void Sun()

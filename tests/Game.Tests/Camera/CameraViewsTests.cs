@@ -16,7 +16,7 @@ public class CameraViewsTests
         public readonly CameraViews Views;
         public readonly BikeKeyControls Controls;
         public readonly camSwitcher Chase;
-        public readonly SceneObject First, Second;
+        public readonly SceneObject First, Second, Copy;
 
         public Fixture()
         {
@@ -28,7 +28,7 @@ public class CameraViewsTests
             First = new SceneObject("rigid_bike");
             Second = new SceneObject("rigid_bike1");
             Second.Transform.Position = new Vector3(30f, 0f, 0f);
-            SceneObject.Instantiate(SceneObject.CreateTemplate("rigid_bike"), new Vector3(-4f, 0f, 0f), Quaternion.Identity);
+            Copy = SceneObject.Instantiate(SceneObject.CreateTemplate("rigid_bike"), new Vector3(-4f, 0f, 0f), Quaternion.Identity);
             Controls = (BikeKeyControls)new SceneObject("Controls").AddComponent(new BikeKeyControls());
 
             var chaseObject = new SceneObject("Main Camera");
@@ -88,6 +88,27 @@ public class CameraViewsTests
         Assert.Equal(f.First.Transform.Position + new Vector3(0f, f.Views.OrbitHeight, 0f), f.Views.Orbit.Transform.Position);
         f.Press(Key.C);
         Assert.Equal("rigid_bike(Clone)", f.Views.Follow!.target!.Name);
+    }
+
+    [Fact]
+    public void With_both_rigs_given_only_one_of_them_rides_and_the_follow_view_takes_over_its_pose()
+    {
+        var f = new Fixture();
+        f.Views.Original = f.First;
+        f.Views.Copy = f.Copy;
+        f.Copy.SetActive(false);
+        f.First.Transform.Position = new Vector3(2f, 0f, 9f);
+        f.Frame();
+        f.Press(Key.C);
+        f.Press(Key.C);
+        Assert.True(f.Copy.ActiveSelf);
+        Assert.False(f.First.ActiveSelf);
+        Assert.Equal(new Vector3(2f, 0f, 9f), f.Copy.Transform.Position);
+        f.Copy.Transform.Position = new Vector3(2f, 0f, 20f);
+        f.Press(Key.C);
+        Assert.False(f.Copy.ActiveSelf);
+        Assert.True(f.First.ActiveSelf);
+        Assert.Equal(new Vector3(2f, 0f, 20f), f.First.Transform.Position);
     }
 
     [Fact]

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.UI;
+using Content.Bikes;
+using Game.Bike;
+using Keys = Engine.Input.Input;
+
+namespace Content.Controls;
+
+/// <summary>
+/// Shows one touch layout at a time and swaps to the next on a key or its own on-screen button. The controls
+/// being removed never see their release, so the hub they wrote is let go first.
+/// </summary>
+public sealed class TouchLayoutSwitcher : Component
+{
+    public Key SwitchKey = Key.L;
+    public TouchLayout Layout = TouchLayout.Panel;
+    public Label? Caption;
+    [NonSerialized] Canvas? shown;
+
+    static readonly string[] Names = { "Panel: joystick and buttons", "Joystick and pedals", "Axis buttons and drag stick" };
+
+    protected override void OnStart() => Show(Layout);
+
+    protected override void OnUpdate()
+    {
+        if (Keys.GetKeyDown(SwitchKey)) Next();
+    }
+
+    /// <summary>Bound to the on-screen "Layout" button.</summary>
+    public void Next() => Show((TouchLayout)(((int)Layout + 1) % Names.Length));
+
+    void Show(TouchLayout layout)
+    {
+        if (shown != null) SceneObject.Destroy(shown.SceneObject);
+        ReleaseHub();
+        Layout = layout;
+        shown = TouchControls.Build(layout);
+        if (Caption != null) Caption.Text = "Controls: " + Names[(int)layout] + "  (L)";
+    }
+
+    static void ReleaseHub()
+    {
+        var hub = SceneObject.Find(BikeRigBuilder.FirstHubName)?.GetComponent<controlHub>();
+        if (hub == null) return;
+        hub.Vertical = hub.Horizontal = hub.VerticalMassShift = hub.HorizontalMassShift = 0f;
+        hub.rearBrakeOn = hub.restartBike = hub.fullRestartBike = hub.reverse = false;
+    }
+
+    /// <summary>The layout switch: a small canvas with the current layout's name and a button for the next.</summary>
+    public static TouchLayoutSwitcher Build(TouchLayout first = TouchLayout.Panel)
+    {
+        var canvas = UiBuilder.Canvas("TouchLayoutSwitch", TouchControls.SortOrder + 1);
+        var caption = UiBuilder.Label(canvas, "LayoutName", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(200, -31), new Vector2(520, 30),
+            "", 20, Color4.White, TextAlignment.MiddleLeft);
+        var switcher = (TouchLayoutSwitcher)canvas.SceneObject.AddComponent(new TouchLayoutSwitcher { Layout = first, Caption = caption });
+        UiBuilder.Button(canvas, "Layout", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(20, -20), new Vector2(170, 52), "Layout",
+            switcher.Next, new Color4(0.95f, 0.95f, 0.97f, 0.85f), 24);
+        return switcher;
+    }
+}
