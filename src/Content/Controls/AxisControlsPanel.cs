@@ -9,7 +9,8 @@ namespace Content.Controls;
 /// <summary>
 /// The third layout: a drag stick (<see cref="MyJoyStick"/>) for steering and weight shift bottom left, hold
 /// buttons for throttle and brake (<see cref="AxisTouchButton"/>) bottom right, lean buttons
-/// (<see cref="Axis3TouchButton"/>) above them and steering buttons (<see cref="Axis2TouchButton"/>) at the bottom centre.
+/// (<see cref="Axis3TouchButton"/>) above them and steering buttons (<see cref="Axis2TouchButton"/>) above those, clear of
+/// the dials at the bottom centre.
 /// </summary>
 public static class AxisControlsPanel
 {
@@ -32,8 +33,8 @@ public static class AxisControlsPanel
         Hold<AxisTouchButton>(t, "Brake", UiAnchor.BottomRight, new Vector2(-156, 20), new Vector2(116, 116), disc, PedalButtons.Brake, "BRAKE", -1f);
         Hold<Axis3TouchButton>(t, "LeanForward", UiAnchor.BottomRight, new Vector2(-24, 152), new Vector2(96, 60), key, PedalButtons.Function, "LEAN +", 1f);
         Hold<Axis3TouchButton>(t, "LeanBack", UiAnchor.BottomRight, new Vector2(-128, 152), new Vector2(96, 60), key, PedalButtons.Function, "LEAN -", -1f);
-        Hold<Axis2TouchButton>(t, "SteerLeft", UiAnchor.Bottom.WithPivot(1f, 0f), new Vector2(-6, 20), new Vector2(96, 64), key, PedalButtons.Function, "<", -1f, 34f);
-        Hold<Axis2TouchButton>(t, "SteerRight", UiAnchor.Bottom.WithPivot(0f, 0f), new Vector2(6, 20), new Vector2(96, 64), key, PedalButtons.Function, ">", 1f, 34f);
+        Hold<Axis2TouchButton>(t, "SteerLeft", UiAnchor.BottomRight, new Vector2(-128, 228), new Vector2(96, 64), key, PedalButtons.Function, "<", -1f, 34f);
+        Hold<Axis2TouchButton>(t, "SteerRight", UiAnchor.BottomRight, new Vector2(-24, 228), new Vector2(96, 64), key, PedalButtons.Function, ">", 1f, 34f);
         return group;
     }
 

@@ -36,6 +36,8 @@ public static class DemoScene
         UiBuilder.Button(canvas, "ClickMe", UiAnchor.BottomRight.WithPivot(1, 0), new Vector2(-24, 24), new Vector2(240, 64), "Click me",
             () => { clicks++; counter.Text = $"Clicks: {clicks}"; ChannelService.Toast($"Button pressed {clicks} time(s)"); },
             new Color4(1f, 0.78f, 0.2f), 28);
+        UiBuilder.Button(canvas, "Ride", UiAnchor.Center, new Vector2(0, -40), new Vector2(360, 80), "Ride the test track",
+            static () => Runtime.Current.Scenes.Load("TestTrack"), new Color4(0.35f, 0.85f, 0.4f), 32);
         UiBuilder.Button(canvas, "Video", UiAnchor.BottomRight.WithPivot(1, 0), new Vector2(-284, 24), new Vector2(240, 64), "Watch video",
             () => ChannelService.ShowRewardedVideo(() => ChannelService.Toast("Video watched: reward paid")),
             new Color4(0.55f, 0.85f, 1f), 28);
