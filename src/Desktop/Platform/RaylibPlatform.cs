@@ -101,6 +101,7 @@ public sealed class RaylibPlatform : IPlatform
     {
         if (disposed) return;
         disposed = true;
+        DebugLog.Log(renderer.FrameSummary());
         renderer.Dispose();
         Raylib.CloseWindow();
     }

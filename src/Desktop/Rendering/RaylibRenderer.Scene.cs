@@ -15,6 +15,7 @@ public sealed unsafe partial class RaylibRenderer
         public EngineMesh Mesh;
         public EngineMaterial Material;
         public Matrix4x4 World;
+        public bool CastsShadow;
     }
 
     DrawItem[] queue = new DrawItem[512];
@@ -29,7 +30,9 @@ public sealed unsafe partial class RaylibRenderer
         inScene = true;
     }
 
-    public void DrawMesh(EngineMesh mesh, EngineMaterial mat, in Matrix4x4 world)
+    public void DrawMesh(EngineMesh mesh, EngineMaterial mat, in Matrix4x4 world) => DrawMesh(mesh, mat, world, true);
+
+    public void DrawMesh(EngineMesh mesh, EngineMaterial mat, in Matrix4x4 world, bool castsShadow)
     {
         if (!inScene) return;
         if (queued == queue.Length) Array.Resize(ref queue, queue.Length * 2);
@@ -37,6 +40,7 @@ public sealed unsafe partial class RaylibRenderer
         item.Mesh = mesh;
         item.Material = mat;
         item.World = world;
+        item.CastsShadow = castsShadow;
     }
 
     public void EndScene()

@@ -12,7 +12,7 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Bodies larger than this (metres, bounding radius) cast no shadow: ground and terrain would only cost time.</summary>
     public const float MaxCasterRadius = 12f;
     /// <summary>Half the side of the square the shadow map covers, around the part of the world in front of the camera.</summary>
-    public const float ShadowHalfExtent = 22f;
+    public const float ShadowHalfExtent = 16f;
     const float ShadowDepthRange = 120f;
 
     Shader depthShader;
@@ -79,12 +79,7 @@ public sealed unsafe partial class RaylibRenderer
         var lightProj = Raymath.MatrixOrtho(c.X - ShadowHalfExtent, c.X + ShadowHalfExtent, c.Y - ShadowHalfExtent, c.Y + ShadowHalfExtent,
             -c.Z - ShadowDepthRange, -c.Z + ShadowDepthRange);
 
-        int casters = 0;
-        for (int i = 0; i < queued; i++)
-        {
-            ref var item = ref queue[i];
-            if (IsCaster(ref item, focus)) casters++;
-        }
+        int casters = CollectCasters(focus);
         if (casters == 0) return false;
 
         Rlgl.DrawRenderBatchActive();
@@ -101,10 +96,9 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.MultMatrixf(lightView);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < queued; i++)
+        for (int k = 0; k < casters; k++)
         {
-            ref var item = ref queue[i];
-            if (!IsCaster(ref item, focus)) continue;
+            ref var item = ref queue[casterIndex[k]];
             var gpu = GpuMesh.For(item.Mesh, meshes);
             if (gpu == null) continue;
             var t = Matrix4x4.Transpose(item.World);
@@ -123,10 +117,50 @@ public sealed unsafe partial class RaylibRenderer
         return true;
     }
 
+    /// <summary>Triangles the sun pass may draw on software OpenGL, where every triangle costs CPU time (about 3 ms here).</summary>
+    public const int SoftwareCasterTriangles = 36000;
+
+    int[] casterIndex = new int[256];
+    float[] casterDistance = new float[256];
+
+    /// <summary>Lists the casters to draw in <see cref="casterIndex"/>; on software OpenGL the nearest ones within the triangle budget.</summary>
+    int CollectCasters(Vector3 focus)
+    {
+        if (casterIndex.Length < queued)
+        {
+            casterIndex = new int[queued * 2];
+            casterDistance = new float[queued * 2];
+        }
+        int n = 0;
+        long triangles = 0;
+        for (int i = 0; i < queued; i++)
+        {
+            ref var item = ref queue[i];
+            if (!IsCaster(ref item, focus)) continue;
+            casterIndex[n] = i;
+            casterDistance[n] = Vector3.DistanceSquared(item.World.Translation, view.CameraPosition);
+            triangles += TriangleCount(item.Mesh);
+            n++;
+        }
+        if (!SoftwareRenderer || triangles <= SoftwareCasterTriangles) return n;
+        // Nearest first: the bodies close to the camera are the ones whose shadows are seen.
+        Array.Sort(casterDistance, casterIndex, 0, n);
+        long used = 0;
+        int kept = 0;
+        for (; kept < n; kept++)
+        {
+            used += TriangleCount(queue[casterIndex[kept]].Mesh);
+            if (used > SoftwareCasterTriangles) break;
+        }
+        return kept;
+    }
+
+    static int TriangleCount(Engine.Rendering.Mesh m) => m.Indices.Length > 0 ? m.Indices.Length / 3 : m.Vertices.Length / 3;
+
     static bool IsCaster(ref DrawItem item, Vector3 focus)
     {
         var m = item.Material;
-        if (m.Transparent || m.Unlit) return false;
+        if (!item.CastsShadow || m.Transparent || m.Unlit) return false;
         var mesh = item.Mesh;
         var w = item.World;
         var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, w);

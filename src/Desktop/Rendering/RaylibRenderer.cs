@@ -20,7 +20,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     readonly TextureCache textures = new();
     string? screenshotPath;
     long frame;
-    double lastFrameEnd = -1, scheduledEnd;
+    double lastFrameEnd = -1, scheduledEnd, firstFrameEnd;
     float frameTime = 1f / 60f;
 
     /// <summary>Frames per second the renderer paces to (0: as fast as it draws). The pause is taken after the
@@ -90,7 +90,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     void Pace()
     {
         double now = Raylib.GetTime();
-        if (lastFrameEnd < 0) { lastFrameEnd = scheduledEnd = now; return; }
+        if (lastFrameEnd < 0) { lastFrameEnd = scheduledEnd = firstFrameEnd = now; return; }
         if (TargetFps > 0)
         {
             double period = 1.0 / TargetFps;
@@ -136,6 +136,13 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         {
             DebugLog.Warning($"Screenshot {path} could not be written: {ex.Message}");
         }
+    }
+
+    /// <summary>Frames drawn and their mean rate since the first one, for the log at the end of a run.</summary>
+    public string FrameSummary()
+    {
+        double seconds = lastFrameEnd - firstFrameEnd;
+        return frame > 1 && seconds > 0 ? $"{frame} frames drawn, {(frame - 1) / seconds:0.0} fps on average" : $"{frame} frames drawn";
     }
 
     public void Dispose()

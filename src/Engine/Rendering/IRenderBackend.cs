@@ -33,6 +33,8 @@ public interface IRenderBackend
     /// <summary>Starts a 3D pass: clears depth (and colour with the sky gradient when asked).</summary>
     void BeginScene(in SceneView view);
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
+    /// <summary>As <see cref="DrawMesh(Mesh, Material, in Matrix4x4)"/>, saying whether the mesh casts the sun's shadow.</summary>
+    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world, bool castsShadow) => DrawMesh(mesh, material, world);
     void EndScene();
 
     /// <summary>2D drawing with a GUI transform (rotation, uniform scale and translation) applied to the rectangle.</summary>

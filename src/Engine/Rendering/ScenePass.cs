@@ -40,7 +40,7 @@ public static class ScenePass
                 var world = r.Transform.LocalToWorld;
                 if (!Visible(r.Mesh, world, camPos, camFwd, cull, cosLimit)) continue;
                 if (r.SharedMaterial.Transparent) { transparent.Add(r); continue; }
-                backend.DrawMesh(r.Mesh, r.SharedMaterial, world);
+                backend.DrawMesh(r.Mesh, r.SharedMaterial, world, r.CastShadows);
             }
             foreach (var r in transparent) backend.DrawMesh(r.Mesh!, r.SharedMaterial!, r.Transform.LocalToWorld);
             backend.EndScene();
