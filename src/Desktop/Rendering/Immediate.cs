@@ -32,7 +32,7 @@ static class Immediate
         var c = Vector2.Transform(center, m);
         var cuv = UvAt(center, rect, uv);
         Rlgl.SetTexture(textureId);
-        // Quads with a doubled corner: the batch draws triangles as quads anyway and keeps one draw call.
+        // Quads with a doubled corner: the fan stays in the same draw call as the other 2D quads.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0, 0, 1);

@@ -30,7 +30,8 @@ sealed unsafe class LitShader : IDisposable
         shadowsOn = Loc("shadowsOn");
         shadowTexel = Loc("shadowTexel");
         // The second material map carries the shadow map; the library binds it to this sampler.
-        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
+        // (A program that failed to build comes back as the library's default one, which must stay as it is.)
+        if (Valid) Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
     }
 
     public bool Valid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();

@@ -88,10 +88,10 @@ static class ShaderSource
             vec3 toEye = viewPosition - fragPosition;
             float dist = length(toEye);
             vec3 h = normalize(toLight + toEye / max(dist, 1e-4));
-            float spec = 0.0;
+            float specular = 0.0;
             if (glossiness > 0.0 && ndl > 0.0)
-                spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.6;
-            vec3 lit = base.rgb * (ambientColor + lightColor * ndl * sun) + lightColor * spec * sun + emission;
+                specular = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.6;
+            vec3 lit = base.rgb * (ambientColor + lightColor * ndl * sun) + lightColor * specular * sun + emission;
             float fd = fog.a * dist;
             float f = exp(-fd * fd);
             finalColor = vec4(mix(fog.rgb, lit, f), alpha);
