@@ -32,8 +32,13 @@ public static class Program
             Console.Error.WriteLine($"No display to open a window on ({reason}); run with --headless --frames N to play without one.");
             return 2;
         }
+        using var platform = RaylibPlatform.Open(options.Width, options.Height, FontPath);
+        if (platform == null)
+        {
+            Console.Error.WriteLine("The window could not be opened (the display has no OpenGL 3.3); run with --headless --frames N to play without one.");
+            return 2;
+        }
         using var audio = new AudioOutput();
-        using var platform = new RaylibPlatform(options.Width, options.Height, FontPath);
         return Run(options, platform, audio);
     }
 

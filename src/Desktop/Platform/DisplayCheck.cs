@@ -11,6 +11,9 @@ public static partial class DisplayCheck
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
 
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
     /// <summary>True when a window can be opened; otherwise <paramref name="reason"/> says why not.</summary>
     public static bool CanOpenWindow(out string reason)
     {
@@ -31,8 +34,11 @@ public static partial class DisplayCheck
                 reason = $"the display {display} cannot be opened";
                 return false;
             }
+            // Without GLX the window library crashes while making its OpenGL context.
+            bool glx = XQueryExtension(handle, "GLX", out _, out _, out _) != 0;
             XCloseDisplay(handle);
-            return true;
+            if (!glx) reason = $"the display {display} has no OpenGL (GLX) support";
+            return glx;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -19,12 +19,20 @@ public sealed class RaylibPlatform : IPlatform
     readonly bool[] latched = new bool[(int)Key.Count];
     bool disposed;
 
+    /// <summary>Opens the window; null when the display offers no usable OpenGL (the library has said why).</summary>
     /// <param name="targetFps">Frame rate cap; 0 runs as fast as the machine draws.</param>
-    public RaylibPlatform(int width, int height, string fontPath, int targetFps = 60)
+    public static RaylibPlatform? Open(int width, int height, string fontPath, int targetFps = 60)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
+        // Any further call into the library would crash the process without a window.
+        if (!Raylib.IsWindowReady()) return null;
+        return new RaylibPlatform(fontPath, targetFps);
+    }
+
+    RaylibPlatform(string fontPath, int targetFps)
+    {
         Raylib.SetWindowMinSize(320, 200);
         // Esc pauses the game; it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -56,7 +64,6 @@ public sealed class RaylibPlatform : IPlatform
             var k = KeyMap.FromRaylib(code);
             if (k != Key.None) latched[(int)k] = true;
         }
-        while (Raylib.GetCharPressed() != 0) { }
         for (int i = 1; i < (int)Key.Count; i++)
             state.Keys[i] = latched[i] || Raylib.IsKeyDown(KeyMap.ToRaylib((Key)i));
 
