@@ -39,7 +39,7 @@ public sealed class RaylibPlatform : IPlatform
         // The renderer paces frames itself: the library's own cap leaves out the time spent outside its drawing calls.
         Raylib.SetTargetFPS(0);
         renderer = new RaylibRenderer(fontPath) { TargetFps = targetFps };
-        DebugLog.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {renderer.RendererName}");
+        DebugLog.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {renderer.RendererName}, font with {renderer.FontGlyphs} glyphs");
     }
 
     public IRenderBackend? Renderer => renderer;

@@ -34,6 +34,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public bool SoftwareRenderer { get; }
     public string RendererName { get; }
     public bool FontLoaded => font.Loaded;
+    public int FontGlyphs => font.GlyphCount;
 
     public RaylibRenderer(string fontPath)
     {
