@@ -7,7 +7,7 @@ namespace Desktop.Rendering;
 sealed unsafe class LitShader : IDisposable
 {
     public readonly Shader Shader;
-    readonly int uvTransform, lightViewProj, lightDirection, lightColor, ambientColor, viewPosition, fog, emission, glossiness, unlit, opaque, shadowsOn, shadowTexel;
+    readonly int viewProj, uvTransform, lightViewProj, lightDirection, lightColor, ambientColor, viewPosition, fog, emission, glossiness, unlit, opaque, shadowsOn, shadowTexel;
     Vector4 lastUv = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
     float lastGloss = float.NaN;
@@ -17,6 +17,7 @@ sealed unsafe class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
         uvTransform = Loc("uvTransform");
+        viewProj = Loc("viewProj");
         lightViewProj = Loc("lightViewProj");
         lightDirection = Loc("lightDirection");
         lightColor = Loc("lightColor");
@@ -37,6 +38,8 @@ sealed unsafe class LitShader : IDisposable
     public bool Valid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    public void SetViewProjection(in Matrix4x4 m) => Raylib.SetShaderValueMatrix(Shader, viewProj, m);
 
     public void SetFrame(Vector3 light, Vector3 lightCol, Vector3 ambient, Vector3 eye, Vector4 fogValue)
     {

@@ -90,6 +90,8 @@ public sealed unsafe partial class RaylibRenderer
         var ambient = new Vector3(view.AmbientColor.R, view.AmbientColor.G, view.AmbientColor.B);
         var fog = new Vector4(view.FogColor.R, view.FogColor.G, view.FogColor.B, MathF.Max(0f, view.FogDensity));
         lit.SetFrame(sun, lightCol, ambient, eye, fog);
+        // Positions go through the world once: the vertex program projects the world position it already has.
+        lit.SetViewProjection(Raymath.MatrixMultiply(Raymath.MatrixMultiply(Raymath.MatrixScale(1, 1, -1), viewMatrix), proj));
         if (!shadows) material.Maps[1].Texture = default;
         lit.SetShadows(shadows, shadowViewProj, 1f / Math.Max(1, shadowSize));
 

@@ -11,9 +11,9 @@ static class ShaderSource
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 viewProj;
         uniform vec4 uvTransform;
         uniform mat4 lightViewProj;
         out vec3 fragPosition;
@@ -28,10 +28,10 @@ static class ShaderSource
             // Mesh v runs up from the bottom of the image; texture rows run down from the top.
             vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
             fragLightSpace = lightViewProj * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProj * world;
         }
         """;
 
