@@ -9,6 +9,8 @@ namespace Desktop.Rendering;
 sealed unsafe class GpuMesh
 {
     public RlMesh[] Parts = [];
+    // Reused for the usual one-part mesh so re-uploading a changed mesh makes no garbage.
+    readonly RlMesh[] single = new RlMesh[1];
     int version = -1;
     int vertexCount, indexCount;
     bool hasColors, hasUv;
@@ -55,7 +57,8 @@ sealed unsafe class GpuMesh
             var part = NewPart(n, idx / 3, colors, m.Indices.Length > 0);
             Fill(ref part, m, null, null);
             Raylib.UploadMesh(ref part, false);
-            Parts = [part];
+            single[0] = part;
+            Parts = single;
             return;
         }
         var chunks = MeshChunker.Split(m.Indices, n);
@@ -142,6 +145,7 @@ sealed unsafe class GpuMesh
     {
         foreach (var p in Parts) Raylib.UnloadMesh(p);
         Parts = [];
+        single[0] = default;
         vertexCount = indexCount = 0;
     }
 }
