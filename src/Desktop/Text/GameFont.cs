@@ -9,8 +9,8 @@ sealed unsafe class GameFont : IDisposable
 {
     /// <summary>Atlas sizes in pixels: small text uses the first, large text the second.</summary>
     public const int SmallAtlas = 32, LargeAtlas = 64;
-    /// <summary>Distance between the tops of two lines, in font sizes.</summary>
-    public const float LineAdvance = 1.1f;
+    /// <summary>Distance between the tops of two lines, in font sizes: the interface's own line spacing.</summary>
+    public const float LineAdvance = Engine.UI.TextLayout.LineSpacing;
 
     readonly Atlas small, large;
 
@@ -41,7 +41,9 @@ sealed unsafe class GameFont : IDisposable
     /// <summary>Size of the text's box: the widest line and the height of its lines.</summary>
     public Vector2 Measure(string text, float size)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0) return new Vector2(0, text.Length == 0 ? 0 : size);
+        if (!(size > 0)) return Vector2.Zero;
+        // An empty text is one empty line, as the interface lays it out.
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
         var atlas = Pick(size);
         float scale = size / atlas.Font.BaseSize;
         float width = 0, line = 0;
@@ -60,7 +62,7 @@ sealed unsafe class GameFont : IDisposable
     /// <summary>Emits one textured quad per glyph, the text's top left at <paramref name="position"/> before the transform.</summary>
     public void Draw(string text, Vector2 position, float size, Color color, in Matrix3x2 transform)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        if (string.IsNullOrEmpty(text) || !(size > 0)) return;
         var atlas = Pick(size);
         var font = atlas.Font;
         float scale = size / font.BaseSize;
