@@ -20,15 +20,18 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     readonly TextureCache textures = new();
     string? screenshotPath;
     long frame;
-    double lastFrameEnd = -1, scheduledEnd, firstFrameEnd;
-    float frameTime = 1f / 60f;
+    readonly FramePacer pacer = new();
 
     /// <summary>Frames per second the renderer paces to (0: as fast as it draws). The pause is taken after the
     /// buffer swap, so it counts the game's update as well as the drawing.</summary>
-    public int TargetFps { get; set; } = 60;
+    public int TargetFps
+    {
+        get => pacer.TargetFps;
+        set => pacer.TargetFps = value;
+    }
 
     /// <summary>Seconds between the ends of the last two frames.</summary>
-    public float FrameTime => frameTime;
+    public float FrameTime => pacer.FrameTime;
 
     /// <summary>True when OpenGL runs in software (Mesa llvmpipe/softpipe): shadows stay cheap.</summary>
     public bool SoftwareRenderer { get; }
@@ -91,17 +94,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     void Pace()
     {
         double now = Raylib.GetTime();
-        if (lastFrameEnd < 0) { lastFrameEnd = scheduledEnd = firstFrameEnd = now; return; }
-        if (TargetFps > 0)
-        {
-            double period = 1.0 / TargetFps;
-            double next = scheduledEnd + period;
-            if (now < next) now = WaitUntil(next);
-            // Keep the cadence through small delays; a slow frame starts a new schedule instead of rushing to catch up.
-            scheduledEnd = now - next > period ? now : next;
-        }
-        frameTime = (float)(now - lastFrameEnd);
-        lastFrameEnd = now;
+        double until = pacer.WaitUntil(now);
+        if (until > now) now = WaitUntil(until);
+        pacer.FrameEnded(now);
     }
 
     /// <summary>Sleeps most of the way, then yields until the moment: plain sleeps overshoot by milliseconds.</summary>
@@ -140,11 +135,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>Frames drawn and their mean rate since the first one, for the log at the end of a run.</summary>
-    public string FrameSummary()
-    {
-        double seconds = lastFrameEnd - firstFrameEnd;
-        return frame > 1 && seconds > 0 ? $"{frame} frames drawn, {(frame - 1) / seconds:0.0} fps on average" : $"{frame} frames drawn";
-    }
+    public string FrameSummary() =>
+        pacer.MeanFps > 0 ? $"{pacer.Frames} frames drawn, {pacer.MeanFps:0.0} fps on average" : $"{pacer.Frames} frames drawn";
 
     public void Dispose()
     {
