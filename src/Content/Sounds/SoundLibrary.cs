@@ -26,7 +26,7 @@ public static class SoundLibrary
     /// <summary>The high-revs loop: near the limiter at pitch 1.</summary>
     public static AudioClip HighRevsLoop => highRevsLoop.Value;
     public static AudioClip GearChange => gearChange.Value;
-    /// <summary>Three seconds of sliding tyre; played once per skid.</summary>
+    /// <summary>Sliding tyre, a seamless three-second loop that sounds for as long as a skid lasts.</summary>
     public static AudioClip TyreSkid => tyreSkid.Value;
     public static AudioClip UiClick => uiClick.Value;
     public static AudioClip CoinPickup => coinPickup.Value;

@@ -11,6 +11,7 @@ namespace Game.Feedback;
 /// with the revs, a high-revs loop faded in with them, a one-shot at each gear change and a skid while the
 /// rear slides or the front brake is full on. Each sound component of the family names the bike it reads,
 /// the hub it looks up and its start-up debug line.
+/// The gear one-shot has a source of its own behind the other two: the engine source is silent at every upshift.
 /// </summary>
 public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Component
 {
@@ -32,6 +33,9 @@ public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Comp
     [NonSerialized] AudioSource engine = null!;
     // Set when a restart has stopped the base engine clip, so it can start again once the restart is over.
     [NonSerialized] bool resumeEngineClip;
+    // Upshifts happen at the rev limit, where the engine source's volume (1 - r) is 0, so a gear one-shot on it
+    // would never be heard; this source keeps pitch and volume 1.
+    [NonSerialized] AudioSource gearAudio = null!;
 
     /// <summary>The hub object of the rig this sound belongs to.</summary>
     protected abstract string HubName { get; }
@@ -60,11 +64,16 @@ public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Comp
         highRPMAudio.Play();
 
         skidSound = SceneObject.AddComponent<AudioSource>();
-        skidSound.Loop = false;
+        // A slide lasts as long as the grip stays low or the brake full on, longer than any one clip; every end
+        // of a skid stops the source, so the loop never outlasts it.
+        skidSound.Loop = true;
         skidSound.PlayOnStart = false;
         skidSound.Clip = skid;
         skidSound.Pitch = 1f;
         skidSound.Volume = 1f;
+
+        gearAudio = SceneObject.AddComponent<AudioSource>();
+        gearAudio.PlayOnStart = false;
 
         linkToBike = GetComponent<TBike>()!;
         engine = GetComponent<AudioSource>()!;
@@ -100,7 +109,7 @@ public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Comp
         int gear = Gear(bike);
         if (gear != lastGear)
         {
-            engine.PlayOneShot(gearingSound);
+            gearAudio.PlayOneShot(gearingSound);
             lastGear = gear;
         }
 

@@ -72,6 +72,7 @@ public class GeneratedSoundTests
     [Theory]
     [InlineData("engine loop")]
     [InlineData("engine high revs")]
+    [InlineData("tyre skid")]
     public void Loops_run_from_their_end_into_their_start_without_a_jump(string name)
     {
         var s = Clip(name).Samples;

@@ -24,12 +24,12 @@ public class EngineSoundTests : IDisposable
     }
 
     [Fact]
-    public void Start_adds_the_two_sources_behind_the_engine_source_and_plays_start_and_idle_on_it()
+    public void Start_adds_its_sources_behind_the_engine_source_and_plays_start_and_idle_on_it()
     {
         var rig = Build();
         var sound = (MySounds_Bike)rig.Sound;
         var sources = rig.Engine.SceneObject.GetComponents<AudioSource>();
-        Assert.Equal(3, sources.Count);
+        Assert.Equal(4, sources.Count);
         Assert.Same(rig.Engine, rig.Engine.SceneObject.GetComponent<AudioSource>());
         Assert.Same(sound.highRPMAudio, sources[1]);
         Assert.Same(sound.skidSound, sources[2]);
@@ -38,8 +38,11 @@ public class EngineSoundTests : IDisposable
         Assert.True(rig.HighRevs.Loop);
         Assert.Same(High, rig.HighRevs.Clip);
         Assert.False(rig.SkidSource.IsPlaying);
-        Assert.False(rig.SkidSource.Loop);
+        Assert.True(rig.SkidSource.Loop);
         Assert.Same(Skid, rig.SkidSource.Clip);
+        Assert.False(rig.GearSource.IsPlaying);
+        Assert.Equal(1f, rig.GearSource.Pitch);
+        Assert.Equal(1f, rig.GearSource.Volume);
 
         Assert.Equal(1, rig.Engine.OneShotsPlaying(Start));
         Assert.Equal(1, rig.Engine.OneShotsPlaying(Idle));
@@ -71,16 +74,33 @@ public class EngineSoundTests : IDisposable
     {
         var rig = Build();
         Frame();
-        Assert.Equal(0, rig.Engine.OneShotsPlaying(Gear));
+        Assert.Equal(0, rig.GearSource.OneShotsPlaying(Gear));
         int expected = 0;
         foreach (int gear in new[] { 1, 2, 3, 2, 1, 0 })
         {
             rig.SetGear(gear);
             Frame();
             Frame();
-            Assert.Equal(++expected, rig.Engine.OneShotsPlaying(Gear));
+            Assert.Equal(++expected, rig.GearSource.OneShotsPlaying(Gear));
         }
         Assert.Equal(0, ((MySounds_Bike)rig.Sound).lastGear);
+    }
+
+    [Fact]
+    public void An_upshift_at_the_rev_limit_is_heard_though_the_engine_source_is_silent_there()
+    {
+        var rig = Build();
+        var clunk = new AudioClip("clunk", Enumerable.Repeat(0.5f, 48000).ToArray());
+        ((MySounds_Bike)rig.Sound).gearingSound = clunk;
+        // The gearbox shifts up in the step whose revs reached the limit: the sound sees the new gear at full revs.
+        rig.Rpm = SoundRig.MaxRpm;
+        rig.SetGear(1);
+        Frame();
+        Assert.Equal(0f, rig.Engine.Volume);
+
+        var mix = new float[512];
+        Runtime.Current.System<AudioMixer>().Render(mix);
+        Assert.All(mix, v => Assert.Equal(0.5f, v, 3));
     }
 
     [Fact]
@@ -100,6 +120,27 @@ public class EngineSoundTests : IDisposable
         Frame();
         Assert.False(sound.isSkidingFront);
         Assert.False(rig.SkidSource.IsPlaying);
+        Frame();
+        Assert.False(rig.SkidSource.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skid_longer_than_its_clip_sounds_until_it_ends(bool front)
+    {
+        var rig = Build();
+        rig.SkidSource.Clip = new AudioClip("short skid", new float[4800]);
+        rig.Speed = 60f;
+        if (front) rig.Front.BrakeTorque = FrontBrakePower;
+        else rig.RearStiffness = 0.2f;
+        for (int i = 0; i < 30; i++)
+        {
+            Frame();
+            Assert.True(rig.SkidSource.IsPlaying, $"silent {i + 1} frames into the skid");
+        }
+        if (front) rig.Front.BrakeTorque = 0f;
+        else rig.RearStiffness = 1f;
         Frame();
         Assert.False(rig.SkidSource.IsPlaying);
     }
@@ -171,7 +212,7 @@ public class EngineSoundTests : IDisposable
         rig.RearStiffness = 0.2f;
         Frame();
         Assert.True(sound.isSkidingRear);
-        Assert.Equal(1, rig.Engine.OneShotsPlaying(Gear));
+        Assert.Equal(1, rig.GearSource.OneShotsPlaying(Gear));
 
         rig.Hub.restartBike = true;
         for (int i = 0; i < 6; i++)
@@ -193,7 +234,7 @@ public class EngineSoundTests : IDisposable
         // Neither the skid flags nor the gear are reset by a restart.
         Assert.True(sound.isSkidingRear);
         Assert.Equal(2, sound.lastGear);
-        Assert.Equal(0, rig.Engine.OneShotsPlaying(Gear));
+        Assert.Equal(1, rig.GearSource.OneShotsPlaying(Gear));
     }
 
     [Theory]

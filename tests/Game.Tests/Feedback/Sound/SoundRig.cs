@@ -31,6 +31,7 @@ sealed class SoundRig
 
     public AudioSource HighRevs => Engine.SceneObject.GetComponents<AudioSource>()[1];
     public AudioSource SkidSource => Engine.SceneObject.GetComponents<AudioSource>()[2];
+    public AudioSource GearSource => Engine.SceneObject.GetComponents<AudioSource>()[3];
 
     static AudioClip Silent(string name) => new(name, new float[48000 * 10]);
 
