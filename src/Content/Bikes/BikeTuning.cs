@@ -9,7 +9,7 @@ public sealed record BikeTuning
     // Bike behaviour (torque and brake before the behaviour's own x20 and x30).
     public float EngineTorque { get; init; } = 15f;
     public float FrontBrakePower { get; init; } = 15f;
-    public float AirRes { get; init; } = 0.3f;
+    public float AirRes { get; init; } = 0.33f;
     public float MaxEngineRPM { get; init; } = 11000f;
     public float EngineRedline { get; init; } = 12000f;
     public float MinEngineRPM { get; init; } = 4500f;

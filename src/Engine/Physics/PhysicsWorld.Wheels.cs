@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
     struct WheelWork
     {
         public bool Grounded;
-        public Vector3 Point, Arm, Normal, Up, Forward, Side;
+        public Vector3 Point, Arm, Normal, Forward, Side;
         public JBody? Ground;
         public float Load, SuspensionImpulse;
         public float MaxX, MaxY, LambdaX, LambdaY, MassX, MassY, RimSpeed;
@@ -118,20 +118,27 @@ public sealed partial class PhysicsWorld
             float target = Math.Clamp(spring.TargetPosition, 0f, 1f) * travel;
             var applyAt = point + up * c.ForceAppPointDistance;
             var arm = applyAt - com;
-            var groundVel = PointVelocity(ground, point);
-            float closing = -Vector3.Dot(up, v + Vector3.Cross(w, point - com) - groundVel);
-            float massUp = EffectiveMass(invMass, invInertia, arm, up);
+            float slant = MathF.Max(cos, 0.1f);
+            // The compression rate is how fast the hard point closes on the ground along the normal, over the slant of
+            // the axle (plus the slant changing as the body turns). The body's velocity along its own up axis would read
+            // forward speed as compression whenever the body pitches on flat ground.
+            var hardVel = v + Vector3.Cross(w, hard - com) - PointVelocity(ground, point);
+            float slantRate = Vector3.Dot(normal, Vector3.Cross(w, up));
+            float closing = -(Vector3.Dot(normal, hardVel) - extension * slantRate) / slant;
+            float massN = EffectiveMass(invMass, invInertia, arm, normal);
             float preload = c.sprungMass * MathF.Max(0f, -Vector3.Dot(gravity, up));
             float springForce = preload + MathF.Max(0f, spring.Spring) * (compression - target);
             float damperForce = MathF.Max(0f, spring.Damper) * closing;
             // The damper may stop the compression within a step, never reverse it (stiff dampers at 50 Hz).
-            float damperLimit = massUp * MathF.Abs(closing) / dt;
+            float damperLimit = massN * MathF.Abs(closing) * slant / dt;
             damperForce = Math.Clamp(damperForce, -damperLimit, damperLimit);
-            float load = MathF.Max(0f, springForce + damperForce);
+            // The ground takes only the part of the strut's push that lies along its normal. Along the slanted axle
+            // the rest would push the body across the ground: a brake on a wheelie, a shove sideways in a lean.
+            float load = MathF.Max(0f, springForce + damperForce) * slant;
             float impulse = load * dt;
             // Past full compression the chassis meets the wheel: the closing speed stops there.
-            if (dist < radius && closing > 0f) impulse += massUp * closing;
-            AddImpulse(ref vs, ref ws, invMass, invInertia, arm, up * impulse);
+            if (dist < radius && closing > 0f) impulse += massN * closing * slant;
+            AddImpulse(ref vs, ref ws, invMass, invInertia, arm, normal * impulse);
 
             c.grounded = true;
             c.currentExtension = extension;
@@ -139,7 +146,6 @@ public sealed partial class PhysicsWorld
             ww.Point = point;
             ww.Arm = arm;
             ww.Normal = normal;
-            ww.Up = up;
             ww.Ground = ground != null && ground.MotionType != MotionType.Static ? ground : null;
             ww.Load = load;
             ww.SuspensionImpulse = impulse;
@@ -282,20 +288,23 @@ public sealed partial class PhysicsWorld
             ref var ww = ref work[i];
             if (!ww.Grounded) continue;
             var c = wheels[i];
-            var j = ww.Up * ww.SuspensionImpulse + ww.Forward * ww.LambdaX + ww.Side * ww.LambdaY;
-            pendingImpulses.Add(new PendingImpulse(jb, j, com + ww.Arm));
+            var j = ww.Normal * ww.SuspensionImpulse + ww.Forward * ww.LambdaX + ww.Side * ww.LambdaY;
+            pendingImpulses.Add(new PendingImpulse(jb, j, ww.Arm));
             if (ww.Ground != null && ww.Ground.MotionType == MotionType.Dynamic)
-                pendingImpulses.Add(new PendingImpulse(ww.Ground, -j, ww.Point));
+                pendingImpulses.Add(new PendingImpulse(ww.Ground, -j, ww.Point - ww.Ground.Position.ToV()));
             if (ww.Slipped) { c.parked = false; c.restTime = 0f; }
         }
     }
 
-    readonly record struct PendingImpulse(JBody Body, Vector3 Impulse, Vector3 Point);
+    /// <summary>An impulse to hand out over the substeps, acting at <see cref="Arm"/> from the body's centre of mass.</summary>
+    readonly record struct PendingImpulse(JBody Body, Vector3 Impulse, Vector3 Arm);
 
     readonly List<PendingImpulse> pendingImpulses = new();
 
     // The wheel impulses act like forces: an equal share before each substep. Applied all at once before the
-    // step, a resting rig would settle with a velocity of half a substep of gravity.
+    // step, a resting rig would settle with a velocity of half a substep of gravity. Each share acts at the same
+    // arm from the centre of mass: a fixed world point would fall behind a fast body by the substeps' travel and
+    // turn the wheels' lift into a pitching moment that grows with speed.
     void ApplyWheelImpulses(Jitter2.TimeStep step)
     {
         if (pendingImpulses.Count == 0) return;
@@ -304,7 +313,7 @@ public sealed partial class PhysicsWorld
         {
             var p = pendingImpulses[i];
             var j = (p.Impulse * share).ToJ();
-            var at = p.Point.ToJ();
+            var at = p.Body.Position + p.Arm.ToJ();
             p.Body.ApplyImpulse(in j, in at, false);
         }
     }

@@ -114,6 +114,64 @@ public class WheelColliderTests
         Assert.InRange(course, yaw - 15f, yaw + 5f);
     }
 
+    // A free-rolling rig (no bearing drag), optionally held at a nose-down pitch so its axles slant along the motion.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void A_rig_coasting_fast_on_flat_ground_keeps_its_rest_loads_height_and_pitch(float heldPitch)
+    {
+        var rig = RigOnGround();
+        rig.Front.WheelDampingRate = rig.Rear.WheelDampingRate = 0f;
+        if (heldPitch != 0f)
+        {
+            rig.Body.Rotation = Engine.Mathematics.Rotations.Euler(heldPitch, 0f, 0f);
+            rig.Body.FreezeRotation = true;
+        }
+        Steps(150);
+        var rest = (Front: FrontLoad(rig), Rear: RearLoad(rig), Height: rig.Body.Transform.Position.Y, Pitch: rig.Body.Transform.EulerAngles.X);
+
+        rig.Body.Velocity = new Vector3(0f, 0f, 45f);
+        Steps(100);
+        Assert.True(rig.Body.Velocity.Z > 40f, $"speed {rig.Body.Velocity.Z}");
+        Assert.Equal(rest.Front, FrontLoad(rig), rest.Front * 0.03f);
+        Assert.Equal(rest.Rear, RearLoad(rig), rest.Rear * 0.03f);
+        Assert.Equal(rest.Height, rig.Body.Transform.Position.Y, 0.005f);
+        Assert.True(MathF.Abs(Engine.Mathematics.MathUtil.DeltaAngle(rest.Pitch, rig.Body.Transform.EulerAngles.X)) < 0.2f,
+            $"pitch {rig.Body.Transform.EulerAngles.X}");
+    }
+
+    // Rotation held, so the slant stays: a wheelie on the rear wheel alone, and a lean on both wheels.
+    [Theory]
+    [InlineData(-40f, 0f)]
+    [InlineData(-20f, 0f)]
+    [InlineData(0f, 30f)]
+    public void A_slanted_rig_under_drive_keeps_accelerating_along_the_ground(float pitch, float roll)
+    {
+        Ground(400f, 40);
+        var rig = WheelRig(new Vector3(0.31f, 0.9f, 0.17f));
+        rig.Body.Rotation = Engine.Mathematics.Rotations.Euler(pitch, 0f, roll);
+        rig.Body.FreezeRotation = true;
+        Steps(100);
+        Assert.True(rig.Rear.IsGrounded);
+        Assert.Equal(pitch < 0f, !rig.Front.IsGrounded);
+        Assert.Equal(0f, rig.Body.Velocity.Length(), 0.02f);
+
+        const float torque = 150f;
+        rig.Rear.MotorTorque = torque;
+        Steps(25);
+        float v1 = rig.Body.Velocity.Z;
+        Steps(50);
+        float v2 = rig.Body.Velocity.Z;
+        // The drive over the rig's mass and the rear wheel's spin inertia (0.5 x 15 kg x 0.3 m squared).
+        float ideal = torque / 0.3f / (150f + 0.5f * 15f);
+        float accel = (v2 - v1) / (50 * Step);
+        Assert.True(accel > 0.85f * ideal, $"acceleration {accel}, ideal {ideal}");
+        Assert.True(MathF.Abs(rig.Body.Velocity.X) < 0.1f, $"sideways {rig.Body.Velocity.X}");
+    }
+
+    static float FrontLoad(Rig rig) => rig.Front.GetGroundHit(out var hit) ? hit.Force : 0f;
+    static float RearLoad(Rig rig) => rig.Rear.GetGroundHit(out var hit) ? hit.Force : 0f;
+
     [Fact]
     public void A_wheel_in_the_air_hangs_at_full_travel_and_spins_freely()
     {
