@@ -40,6 +40,7 @@ public static partial class TestTrack
         BrakeLights(first, BikeRigBuilder.FirstHubName);
         BrakeLights(second, BikeRigBuilder.SecondHubName);
         var controls = new SceneObject("Controls").AddComponent<BikeKeyControls>();
+        controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls });
         Content.Cameras.TestTrackViews.Build(controls, first);
         Content.Dials.Dashboard.Build();
         Content.Controls.TouchLayoutSwitcher.Build();

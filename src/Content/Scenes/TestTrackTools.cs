@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Physics;
+using Game.Bike;
+using Keys = Engine.Input.Input;
+
+namespace Content.Scenes;
+
+/// <summary>
+/// Proving-ground helper: K knocks the ridden bike onto its side, past its roll crash window, so the crash, the
+/// rider's fall and the restart can be tried without hunting for a wall to hit.
+/// </summary>
+public sealed class TestTrackTools : Component
+{
+    public BikeKeyControls? Controls;
+    public Key KnockKey = Key.K;
+    /// <summary>How far over the bike is put; past the upright hold's one-step pull (a fifth of the lean) and the window.</summary>
+    public float KnockRoll = 100f;
+
+    protected override void OnUpdate()
+    {
+        if (Keys.GetKeyDown(KnockKey)) KnockOver();
+    }
+
+    /// <summary>Bound to the key; also callable from an input script ("call Controls TestTrackTools KnockOver x").</summary>
+    public void KnockOver(string _ = "")
+    {
+        var rig = Controls?.RiddenRig;
+        var body = rig?.GetComponent<RigidBody>();
+        if (rig == null || body == null) return;
+        var e = rig.Transform.EulerAngles;
+        body.Position = rig.Transform.Position + new Vector3(0f, 0.3f, 0f);
+        body.Rotation = Rotations.Euler(0f, e.Y, KnockRoll);
+        body.AngularVelocity = Vector3.Zero;
+        DebugLog.Log($"Knocked {rig.Name} over");
+    }
+}
