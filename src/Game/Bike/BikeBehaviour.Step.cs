@@ -150,6 +150,9 @@ public abstract partial class BikeBehaviour
     void RearBrake()
     {
         coll_rearWheel.BrakeTorque = frontBrakePower * 0.5f;
+        // Off the throttle the coasting step is skipped while this brake is held, so the last throttle's torque
+        // would go on driving the wheel against the brake: the bike sped up under its rear brake.
+        if (outsideControls.Vertical == 0f) coll_rearWheel.MotorTorque = 0f;
         float pitch = Pitch;
         if (pitch > 180f && pitch < 350f) SetMarker(new Vector3(Marker.X, Marker.Y, tmpMassShift));
         SetSidewaysStiffness(coll_frontWheel, 1f + 3f * tmpMassShift - 0.5f * stiffPowerGain);

@@ -107,6 +107,22 @@ public class BikeBrakeTests
         Assert.Equal((1f, 1f), (s.Rear.SidewaysFriction.Stiffness, s.Front.SidewaysFriction.Stiffness));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1.2f)]
+    public void The_rear_brake_off_the_throttle_leaves_no_drive_but_a_held_throttle_still_drives(float throttle, float torqueShare)
+    {
+        var s = Ride(esp: true);
+        s.Hub.Vertical = 1f;
+        s.StepAt(10f);
+        Assert.True(s.Rear.MotorTorque > 0f);
+        s.Hub.Vertical = throttle;
+        s.Hub.rearBrakeOn = true;
+        s.StepAt(10f);
+        Assert.Equal(BikeScenario.Torque * torqueShare, s.Rear.MotorTorque, 3);
+        Assert.Equal(BikeScenario.Brake * 0.5f, s.Rear.BrakeTorque, 3);
+    }
+
     [Fact]
     public void After_braking_the_second_kind_drops_its_front_spring_once_and_grows_it_back()
     {
