@@ -3,19 +3,21 @@ using Game.Feedback;
 
 namespace Content.Dials;
 
-/// <summary>Puts the first rig's speed and rev dials on screen: an object carrying <see cref="MySpeedometer"/> with the painted faces.</summary>
+/// <summary>Puts a rig's speed and rev dials on screen: an object carrying a dial speedometer with the painted faces.</summary>
 public static class Dashboard
 {
-    public static MySpeedometer Build()
+    /// <summary>The first rig's dials (<see cref="MySpeedometer"/>).</summary>
+    public static MySpeedometer Build() => Build<MySpeedometer>("Dashboard");
+
+    public static T Build<T>(string name) where T : DialSpeedometer, new()
     {
-        var needle = DialTextures.Needle();
-        var dial = new MySpeedometer
+        var dial = new T
         {
             GUIDashboard = DialTextures.SpeedFace(),
-            dashboardArrow = needle,
+            dashboardArrow = DialTextures.Needle(),
             chronoTex = DialTextures.RevFace(),
         };
-        new SceneObject("Dashboard").AddComponent(dial);
+        new SceneObject(name).AddComponent(dial);
         return dial;
     }
 }

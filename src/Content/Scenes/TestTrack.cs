@@ -40,9 +40,10 @@ public static partial class TestTrack
         BrakeLights(first, BikeRigBuilder.FirstHubName);
         BrakeLights(second, BikeRigBuilder.SecondHubName);
         var controls = new SceneObject("Controls").AddComponent<BikeKeyControls>();
-        controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls });
         Content.Cameras.TestTrackViews.Build(controls, first);
-        Content.Dials.Dashboard.Build();
+        var firstDials = Content.Dials.Dashboard.Build();
+        var secondDials = Content.Dials.Dashboard.Build<Game.Feedback.MySpeedometer1>("Dashboard1");
+        controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });
         Content.Controls.TouchLayoutSwitcher.Build();
     }
 

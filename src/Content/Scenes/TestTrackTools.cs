@@ -10,7 +10,7 @@ namespace Content.Scenes;
 
 /// <summary>
 /// Proving-ground helper: K knocks the ridden bike onto its side, past its roll crash window, so the crash, the
-/// rider's fall and the restart can be tried without hunting for a wall to hit.
+/// rider's fall and the restart can be tried without hunting for a wall to hit; the dials shown are the ridden rig's.
 /// </summary>
 public sealed class TestTrackTools : Component
 {
@@ -18,10 +18,20 @@ public sealed class TestTrackTools : Component
     public Key KnockKey = Key.K;
     /// <summary>How far over the bike is put; past the upright hold's one-step pull (a fifth of the lean) and the window.</summary>
     public float KnockRoll = 100f;
+    /// <summary>The dials of the first and the second rig; only the ridden rig's are drawn.</summary>
+    public Component? FirstDials, SecondDials;
+    [NonSerialized] int dialsFor = -1;
 
     protected override void OnUpdate()
     {
         if (Keys.GetKeyDown(KnockKey)) KnockOver();
+        int ridden = Controls?.Ridden ?? 0;
+        if (ridden != dialsFor)
+        {
+            dialsFor = ridden;
+            if (FirstDials != null) FirstDials.Enabled = ridden == 0;
+            if (SecondDials != null) SecondDials.Enabled = ridden == 1;
+        }
     }
 
     /// <summary>Bound to the key; also callable from an input script ("call Controls TestTrackTools KnockOver x").</summary>
