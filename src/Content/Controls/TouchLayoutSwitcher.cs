@@ -41,13 +41,7 @@ public sealed class TouchLayoutSwitcher : Component
         if (Caption != null) Caption.Text = "Controls: " + Names[(int)layout] + "  (L)";
     }
 
-    static void ReleaseHub()
-    {
-        var hub = SceneObject.Find(BikeRigBuilder.FirstHubName)?.GetComponent<controlHub>();
-        if (hub == null) return;
-        hub.Vertical = hub.Horizontal = hub.VerticalMassShift = hub.HorizontalMassShift = 0f;
-        hub.rearBrakeOn = hub.restartBike = hub.fullRestartBike = hub.reverse = false;
-    }
+    static void ReleaseHub() => SceneObject.Find(BikeRigBuilder.FirstHubName)?.GetComponent<controlHub>()?.ReleaseInputs();
 
     /// <summary>The layout switch: a small canvas with the current layout's name and a button for the next.</summary>
     public static TouchLayoutSwitcher Build(TouchLayout first = TouchLayout.Panel)

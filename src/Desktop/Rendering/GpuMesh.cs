@@ -6,7 +6,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Desktop.Rendering;
 
 /// <summary>The uploaded copy of an engine mesh, kept in its backend handle and refreshed when its version changes.</summary>
-sealed unsafe class GpuMesh
+sealed unsafe class GpuMesh : IGpuResource
 {
     public RlMesh[] Parts = [];
     // Reused for the usual one-part mesh so re-uploading a changed mesh makes no garbage.
@@ -15,7 +15,7 @@ sealed unsafe class GpuMesh
     int vertexCount, indexCount;
     bool hasColors, hasUv;
 
-    public static GpuMesh? For(EngineMesh mesh, MeshCache cache)
+    public static GpuMesh? For(EngineMesh mesh, GpuCache<EngineMesh, GpuMesh> cache)
     {
         var gpu = mesh.BackendHandle as GpuMesh;
         if (gpu != null && gpu.version == mesh.Version) return gpu.Parts.Length > 0 ? gpu : null;
@@ -147,31 +147,5 @@ sealed unsafe class GpuMesh
         Parts = [];
         single[0] = default;
         vertexCount = indexCount = 0;
-    }
-}
-
-/// <summary>Remembers the uploaded meshes so that those of dropped engine meshes are freed on the render thread.</summary>
-sealed class MeshCache
-{
-    readonly List<(WeakReference<EngineMesh> mesh, GpuMesh gpu)> entries = new();
-
-    public void Track(EngineMesh mesh, GpuMesh gpu) => entries.Add((new WeakReference<EngineMesh>(mesh), gpu));
-
-    /// <summary>Frees the GPU copies whose engine meshes are gone.</summary>
-    public void Sweep()
-    {
-        for (int i = entries.Count - 1; i >= 0; i--)
-        {
-            if (entries[i].mesh.TryGetTarget(out _)) continue;
-            entries[i].gpu.Release();
-            entries[i] = entries[^1];
-            entries.RemoveAt(entries.Count - 1);
-        }
-    }
-
-    public void ReleaseAll()
-    {
-        foreach (var e in entries) e.gpu.Release();
-        entries.Clear();
     }
 }

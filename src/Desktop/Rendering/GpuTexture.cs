@@ -5,13 +5,13 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Desktop.Rendering;
 
 /// <summary>The uploaded copy of an engine texture, refreshed when its version or sampling changes.</summary>
-sealed unsafe class GpuTexture
+sealed unsafe class GpuTexture : IGpuResource
 {
     public RlTexture Texture;
     int version = -1;
     bool smooth, repeat;
 
-    public static RlTexture For(EngineTexture texture, TextureCache cache)
+    public static RlTexture For(EngineTexture texture, GpuCache<EngineTexture, GpuTexture> cache)
     {
         var gpu = texture.BackendHandle as GpuTexture;
         if (gpu == null)
@@ -53,30 +53,5 @@ sealed unsafe class GpuTexture
     {
         if (Texture.Id != 0) Raylib.UnloadTexture(Texture);
         Texture = default;
-    }
-}
-
-/// <summary>Remembers the uploaded textures so that those of dropped engine textures are freed on the render thread.</summary>
-sealed class TextureCache
-{
-    readonly List<(WeakReference<EngineTexture> texture, GpuTexture gpu)> entries = new();
-
-    public void Track(EngineTexture texture, GpuTexture gpu) => entries.Add((new WeakReference<EngineTexture>(texture), gpu));
-
-    public void Sweep()
-    {
-        for (int i = entries.Count - 1; i >= 0; i--)
-        {
-            if (entries[i].texture.TryGetTarget(out _)) continue;
-            entries[i].gpu.Release();
-            entries[i] = entries[^1];
-            entries.RemoveAt(entries.Count - 1);
-        }
-    }
-
-    public void ReleaseAll()
-    {
-        foreach (var e in entries) e.gpu.Release();
-        entries.Clear();
     }
 }

@@ -16,8 +16,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     RlMaterial material;
     readonly RlTexture white;
     readonly GameFont font;
-    readonly MeshCache meshes = new();
-    readonly TextureCache textures = new();
+    readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new();
+    readonly GpuCache<Engine.Rendering.Texture2D, GpuTexture> textures = new();
     string? screenshotPath;
     long frame;
     readonly FramePacer pacer = new();

@@ -48,7 +48,7 @@ public sealed class BikeKeyControls : Component
     public void SwitchRig()
     {
         var left = RiddenHub;
-        if (left != null) Clear(left);
+        if (left != null) left.ReleaseInputs();
         int n = Math.Max(1, Math.Min(hubs.Length, rigs.Length));
         Ridden = (Ridden + 1) % n;
     }
@@ -119,15 +119,4 @@ public sealed class BikeKeyControls : Component
         else hub.ESPON("");
     }
 
-    static void Clear(controlHub hub)
-    {
-        hub.Vertical = 0f;
-        hub.Horizontal = 0f;
-        hub.VerticalMassShift = 0f;
-        hub.HorizontalMassShift = 0f;
-        hub.rearBrakeOn = false;
-        hub.restartBike = false;
-        hub.fullRestartBike = false;
-        hub.reverse = false;
-    }
 }

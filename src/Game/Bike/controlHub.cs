@@ -28,6 +28,19 @@ public sealed class controlHub : Component
 
     public void ESPOFF(string ESPOFF) => ESPONOFF = 2f;
 
+    /// <summary>Lets go of everything an input source can hold: the axes and the momentary requests (ESP stays).</summary>
+    public void ReleaseInputs()
+    {
+        Vertical = 0f;
+        Horizontal = 0f;
+        VerticalMassShift = 0f;
+        HorizontalMassShift = 0f;
+        rearBrakeOn = false;
+        restartBike = false;
+        fullRestartBike = false;
+        reverse = false;
+    }
+
     protected override void OnUpdate()
     {
         if (ESPONOFF == 1f) ESPMode = true;

@@ -43,15 +43,6 @@ public sealed class AceleraFrena : Component
 
     protected override void OnPointerUp(PointerEvent e)
     {
-        var hub = outsideControls;
-        if (hub == null) return;
-        hub.Vertical = 0f;
-        hub.Horizontal = 0f;
-        hub.VerticalMassShift = 0f;
-        hub.HorizontalMassShift = 0f;
-        hub.rearBrakeOn = false;
-        hub.restartBike = false;
-        hub.fullRestartBike = false;
-        hub.reverse = false;
+        outsideControls?.ReleaseInputs();
     }
 }
