@@ -20,6 +20,44 @@ public sealed partial class PhysicsWorld
     static bool RayPostFilter(DynamicTree.RayCastResult r) =>
         r.Normal.X != 0f || r.Normal.Y != 0f || r.Normal.Z != 0f;
 
+    // Mesh triangles belong to static bodies of their own, which no caster ignores.
+    static bool TrianglesOnly(IDynamicTreeProxy proxy) => proxy is TriangleShape;
+    static readonly DynamicTree.RayCastFilterPre trianglesOnly = TrianglesOnly;
+
+    /// <summary>
+    /// Nearest shape along a ray (direction of unit length). A ray exactly along an edge or through a vertex that two
+    /// triangles of a mesh share slips between them, and every ray on a grid line of a road would fall onto whatever
+    /// lies below. So when nothing was hit, or a mesh was (a nearer one may have been slipped through), the ray is cast
+    /// again a fraction of a millimetre to one side, against mesh triangles only and only as far as the first hit.
+    /// A first hit on a convex shape is final and costs no second cast (a mesh seam above it is not looked for).
+    /// </summary>
+    bool CastRay(in JVector origin, in JVector dir, float maxLambda, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda)
+    {
+        bool found = World.DynamicTree.RayCast(origin, dir, maxLambda, rayPre, rayPost, out proxy, out normal, out lambda);
+        if (found && proxy is not TriangleShape) return true;
+        float limit = found ? lambda : maxLambda;
+        var beside = origin + SeamOffset(origin, dir);
+        if (World.DynamicTree.RayCast(beside, dir, limit, trianglesOnly, rayPost, out var p2, out var n2, out float l2) && l2 < limit)
+        {
+            proxy = p2;
+            normal = n2;
+            lambda = l2;
+            return true;
+        }
+        return found;
+    }
+
+    // Perpendicular to the ray, skewed against the axes and their diagonals (the lines grid meshes are built along),
+    // and a few float steps wide even far from the origin.
+    static JVector SeamOffset(in JVector origin, in JVector dir)
+    {
+        var side = JVector.Cross(dir, new JVector(0.5878f, 0.3090f, 0.7470f));
+        if (side.LengthSquared() < 1e-4f) side = JVector.Cross(dir, new JVector(0.7470f, 0.5878f, 0.3090f));
+        float reach = MathF.Max(MathF.Max(MathF.Abs(origin.X), MathF.Abs(origin.Y)), MathF.Abs(origin.Z));
+        float width = MathF.Max(2.5e-4f, reach * 4e-7f);
+        return side * (width / side.Length());
+    }
+
     /// <summary>Nearest hit along a ray; <paramref name="ignore"/>'s colliders are not hit.</summary>
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, RigidBody? ignore, bool hitTriggers)
     {
@@ -36,7 +74,7 @@ public sealed partial class PhysicsWorld
         float lambda;
         try
         {
-            found = World.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxLambda, rayPre, rayPost, out proxy, out normal, out lambda);
+            found = CastRay(origin.ToJ(), dir.ToJ(), maxLambda, out proxy, out normal, out lambda);
         }
         finally { rayIgnore = null; }
         Collider? best = null;

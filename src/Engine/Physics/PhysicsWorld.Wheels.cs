@@ -347,7 +347,7 @@ public sealed partial class PhysicsWorld
     {
         var origin = (hard + up * RayLead).ToJ();
         var dir = (-up).ToJ();
-        if (World.DynamicTree.RayCast(origin, dir, reach + RayLead, rayPre, rayPost, out var proxy, out var jn, out float lambda)
+        if (CastRay(origin, dir, reach + RayLead, out var proxy, out var jn, out float lambda)
             && proxy is RigidBodyShape rs)
         {
             var nrm = jn.ToV();

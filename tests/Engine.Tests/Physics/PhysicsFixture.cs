@@ -40,6 +40,23 @@ static class PhysicsFixture
         return o;
     }
 
+    /// <summary>
+    /// A 20 m road of 2 x 2 quads on the origin, its seams along x = 0, z = 0 and the quads' diagonals, with (when asked)
+    /// a grass mesh 1 cm below whose own seams lie clear of the road's.
+    /// </summary>
+    public static SceneObject RoadOverGrass(bool grass = true)
+    {
+        if (grass)
+        {
+            var below = Ground(200f, 20, -0.01f);
+            below.Name = "grass";
+            below.Transform.Position = new Vector3(0.37f, 0f, 0.41f);
+        }
+        var road = Ground(20f, 2);
+        road.Name = "road";
+        return road;
+    }
+
     public static RigidBody Box(string name, Vector3 position, Vector3 size, float mass = 1f)
     {
         var o = new SceneObject(name);

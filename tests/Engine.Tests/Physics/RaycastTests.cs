@@ -52,6 +52,23 @@ public class RaycastTests
     }
 
     [Theory]
+    [InlineData(0f, 3.3f, true)]   // along the shared edge x = 0
+    [InlineData(0f, 3.3f, false)]  // the same with nothing below
+    [InlineData(3.3f, 0f, true)]   // along the shared edge z = 0
+    [InlineData(5f, 5f, true)]     // along a quad's diagonal
+    [InlineData(0f, 0f, true)]     // through the vertex six triangles share
+    public void Rays_exactly_along_a_meshs_seams_hit_the_mesh(float x, float z, bool grass)
+    {
+        RoadOverGrass(grass);
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(x, 1f, z), -Vector3.UnitY, out var hit, 5f));
+        Assert.Equal("road", hit.Collider!.Name);
+        Assert.Equal(1f, hit.Distance, 4);
+        Assert.Equal(new Vector3(x, 0f, z), hit.Point);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+    }
+
+    [Theory]
     [InlineData(false, "wall")]
     [InlineData(true, "zone")]
     public void Triggers_are_hit_only_when_asked_and_wheels_never(bool hitTriggers, string expected)

@@ -54,6 +54,28 @@ public class WheelColliderTests
     }
 
     [Fact]
+    public void A_rig_with_its_wheels_on_a_seam_of_the_road_mesh_stands_on_the_road()
+    {
+        RoadOverGrass();
+        // Both wheels on the road's seam along x = 0; the grass lies 1 cm below.
+        var rig = WheelRig(new Vector3(0f, 0.35f, 3f));
+        Steps(150);
+        for (int i = 0; i < 25; i++)
+        {
+            Runtime.Current.Frame(Step);
+            foreach (var wheel in new[] { rig.Front, rig.Rear })
+            {
+                Assert.True(wheel.GetGroundHit(out var hit));
+                Assert.Equal("road", hit.Collider!.Name);
+                Assert.Equal(0f, hit.Point.Y, 4);
+                wheel.GetWorldPose(out var pose, out _);
+                Assert.Equal(0.3f, pose.Y, 0.003f);
+            }
+        }
+        Assert.Equal(0f, rig.Body.Transform.Position.X);
+    }
+
+    [Fact]
     public void Motor_torque_drives_the_rig_forward_and_spins_the_wheel_up()
     {
         var rig = RigOnGround();
