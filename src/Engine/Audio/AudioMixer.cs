@@ -1,12 +1,14 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Audio;
 
 /// <summary>
 /// Mixes every playing source into interleaved stereo float at 48 kHz: pitch by resampling with linear
-/// interpolation, volume, looping and one-shots. Each frame (after the per-frame handlers) it renders the
-/// sound that frame needs: with a device, enough to keep a short lookahead in the ring the device reads;
-/// without one, the frame's real time, so sources still play out and a recording keeps pace.
+/// interpolation, volume, distance from the listener, looping and one-shots. Each frame (after the per-frame
+/// handlers) it renders the sound that frame needs: with a device, enough to keep a short lookahead in the ring
+/// the device reads; without one, the frame's real time, so sources still play out and a recording keeps pace.
 /// Everything but <see cref="ReadForDevice"/> runs on the main thread.
 /// </summary>
 public sealed partial class AudioMixer : IEngineSystem
@@ -28,6 +30,23 @@ public sealed partial class AudioMixer : IEngineSystem
     {
         get => listenerVolume;
         set => listenerVolume = value >= 0f ? MathF.Min(value, 1f) : 0f;
+    }
+
+    /// <summary>Where spatial sources are heard from; null follows the main camera (see <see cref="AudioListener.Position"/>).</summary>
+    public Vector3? ListenerPosition { get; set; }
+
+    // The set position, else the main camera's. The registry is only looked up: creating a system here would
+    // change the engine's system list while it runs this one's frame handler.
+    bool TryGetEar(out Vector3 ear)
+    {
+        if (ListenerPosition is { } set)
+        {
+            ear = set;
+            return true;
+        }
+        var camera = Runtime.Current.GetSystem<CameraRegistry>() != null ? Camera.Main : null;
+        ear = camera != null ? camera.Transform.Position : default;
+        return camera != null;
     }
 
     /// <summary>While set the output is silence and no source moves on (see <see cref="AudioListener.Pause"/>).</summary>
@@ -81,11 +100,14 @@ public sealed partial class AudioMixer : IEngineSystem
     void MixSources(Span<float> dst, int frames)
     {
         float listener = listenerVolume;
+        bool heard = TryGetEar(out var ear);
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
             if (s.IsDestroyed || s.Paused) continue;
             float gain = s.Mute ? 0f : s.Volume * listener;
+            // Once a block, so a moving source or listener ramps like any other volume change.
+            if (s.Spatial && heard && gain > 0f) gain *= s.DistanceGain(Vector3.Distance(s.Transform.Position, ear));
             float pitch = s.Pitch;
             // Negative and broken pitches (NaN from a division by zero upstream) stall the source.
             double speed = pitch > 0f ? Math.Min(pitch, MaxPitch) : 0.0;

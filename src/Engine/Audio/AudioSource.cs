@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// Plays a clip on its object (no position: every source is heard the same everywhere) and any number of
-/// one-shots beside it. The first source of an object is the one <c>GetComponent&lt;AudioSource&gt;()</c> finds.
+/// Plays a clip on its object and any number of one-shots beside it, heard the same everywhere unless it is
+/// <see cref="Spatial"/>. The first source of an object is the one <c>GetComponent&lt;AudioSource&gt;()</c> finds.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -17,6 +17,9 @@ public sealed class AudioSource : Component
     float pitch = 1f;
     float volume = 1f;
     bool mute;
+    bool spatial;
+    float minDistance = 2f;
+    float maxDistance = 60f;
 
     [NonSerialized] internal AudioVoice main;
     [NonSerialized] internal AudioVoice[]? oneShots;
@@ -54,6 +57,40 @@ public sealed class AudioSource : Component
 
     /// <summary>Silent, but playing on.</summary>
     public bool Mute { get => mute; set => mute = value; }
+
+    /// <summary>
+    /// Fades with the distance from the listener (<see cref="AudioListener.Position"/>, else the main camera).
+    /// Off by default, so menus and interface sounds are heard the same everywhere.
+    /// </summary>
+    public bool Spatial { get => spatial; set => spatial = value; }
+
+    /// <summary>Metres from the listener within which a spatial source plays at full volume (at least 0.01).</summary>
+    public float MinDistance
+    {
+        get => minDistance;
+        set => minDistance = value > 0.01f ? value : 0.01f; // NaN reads as the least
+    }
+
+    /// <summary>Metres from the listener beyond which a spatial source is silent.</summary>
+    public float MaxDistance
+    {
+        get => maxDistance;
+        set => maxDistance = value >= 0f ? value : 0f;
+    }
+
+    /// <summary>
+    /// The share of the volume heard <paramref name="distance"/> metres away: 1 within the min distance, then
+    /// min / distance as a sound falls off in the open, eased to silence at the max distance.
+    /// </summary>
+    public float DistanceGain(float distance)
+    {
+        float min = minDistance, max = maxDistance;
+        // A broken position (NaN) is heard as if near rather than poisoning the mix.
+        if (!(distance > min)) return 1f;
+        if (!(distance < max)) return 0f;
+        float t = (distance - min) / (max - min);
+        return min / distance * (1f - t * t);
+    }
 
     /// <summary>The clip or a one-shot is sounding (a paused source is not playing).</summary>
     public bool IsPlaying => !paused && (main.Active || activeOneShots > 0);

@@ -77,6 +77,9 @@ public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Comp
 
         linkToBike = GetComponent<TBike>()!;
         engine = GetComponent<AudioSource>()!;
+        HearLikeEngine(highRPMAudio);
+        HearLikeEngine(skidSound);
+        HearLikeEngine(gearAudio);
         engine.PlayOneShot(engineStartSound);
         StartRoutine(playEngineWorkSound());
         lastGear = Gear(linkToBike);
@@ -137,6 +140,14 @@ public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Comp
             skidSound.Stop();
             isSkidingFront = false;
         }
+    }
+
+    // The added sources fade with the distance from the listener the way the rig's engine source does.
+    void HearLikeEngine(AudioSource source)
+    {
+        source.Spatial = engine.Spatial;
+        source.MinDistance = engine.MinDistance;
+        source.MaxDistance = engine.MaxDistance;
     }
 
     /// <summary>Start-up routine: the idle one-shot on the engine source.</summary>
