@@ -15,15 +15,17 @@ public static class BikeMeshes
     {
         float h = width * 0.5f, crown = width * 0.42f;
         var profile = new List<Vector2> { new(-h * 0.85f, RimRadius), new(-h, RimRadius + 0.02f), new(-h, R - crown) };
-        for (int i = 1; i < 12; i++)
+        // Six steps over the crown and 20 round it: the outline stays round at the distances the cameras keep.
+        const int crownSteps = 6;
+        for (int i = 1; i < crownSteps; i++)
         {
-            float a = MathF.PI * (1f - i / 12f);
+            float a = MathF.PI * (1f - i / (float)crownSteps);
             profile.Add(new Vector2(h * MathF.Cos(a), R - crown + crown * MathF.Sin(a)));
         }
         profile.Add(new Vector2(h, R - crown));
         profile.Add(new Vector2(h, RimRadius + 0.02f));
         profile.Add(new Vector2(h * 0.85f, RimRadius));
-        return new MeshKit().Lathe(profile.ToArray(), Color4.White, 40).Build(name);
+        return new MeshKit().Lathe(profile.ToArray(), Color4.White, 20).Build(name);
     }
 
     /// <summary>Rim, five twin spokes, hub and the brake discs (front) or disc and sprocket (rear).</summary>
@@ -33,29 +35,30 @@ public static class BikeMeshes
         var kit = new MeshKit();
         // One loop round the rim's section; corners doubled so the edges stay sharp.
         kit.Lathe([new(w, inner), new(-w, inner), new(-w, inner), new(-w, outer), new(-w, outer), new(w, outer), new(w, outer), new(w, inner)],
-            livery.Rim, 40);
+            livery.Rim, 20);
         kit.Lathe([new(-0.055f, 0.02f), new(-0.055f, 0.045f), new(-0.055f, 0.045f), new(0.055f, 0.045f), new(0.055f, 0.045f), new(0.055f, 0.02f)],
-            livery.Rim, 16);
+            livery.Rim, 10);
         for (int k = 0; k < 5; k++)
         {
             float a = k * 72f * Rotations.Deg2Rad;
             var hub = Polar(0f, 0.045f, a);
-            kit.Tube(hub, Polar(0f, inner + 0.004f, a - 0.09f), 0.011f, livery.Rim, 8);
-            kit.Tube(hub, Polar(0f, inner + 0.004f, a + 0.09f), 0.011f, livery.Rim, 8);
+            // Both ends sit inside the hub and the rim: open tubes.
+            kit.Tube(hub, Polar(0f, inner + 0.004f, a - 0.09f), 0.011f, livery.Rim, 6, capped: false);
+            kit.Tube(hub, Polar(0f, inner + 0.004f, a + 0.09f), 0.011f, livery.Rim, 6, capped: false);
         }
-        kit.Tube(new Vector3(-0.08f, 0f, 0f), new Vector3(0.08f, 0f, 0f), 0.014f, BikeLivery.Steel, 10);
+        kit.Tube(new Vector3(-0.08f, 0f, 0f), new Vector3(0.08f, 0f, 0f), 0.014f, BikeLivery.Steel, 8);
         if (front)
         {
             foreach (float x in (ReadOnlySpan<float>)[-0.062f, 0.062f])
             {
-                kit.DiscX(new Vector3(x, 0f, 0f), 0.155f, 0.006f, BikeLivery.Steel, 32);
-                kit.DiscX(new Vector3(x * 0.9f, 0f, 0f), 0.095f, 0.01f, livery.Rim, 20);
+                kit.DiscX(new Vector3(x, 0f, 0f), 0.155f, 0.006f, BikeLivery.Steel, 20);
+                kit.DiscX(new Vector3(x * 0.9f, 0f, 0f), 0.095f, 0.01f, livery.Rim, 12);
             }
         }
         else
         {
-            kit.DiscX(new Vector3(0.08f, 0f, 0f), 0.11f, 0.006f, BikeLivery.Steel, 28);
-            kit.DiscX(new Vector3(-0.085f, 0f, 0f), 0.1f, 0.008f, BikeLivery.DarkMetal, 28);
+            kit.DiscX(new Vector3(0.08f, 0f, 0f), 0.11f, 0.006f, BikeLivery.Steel, 18);
+            kit.DiscX(new Vector3(-0.085f, 0f, 0f), 0.1f, 0.008f, BikeLivery.DarkMetal, 18);
         }
         return kit.Build(name);
     }
@@ -66,28 +69,28 @@ public static class BikeMeshes
     public static Mesh Bodywork(BikeLivery l)
     {
         var kit = new MeshKit();
-        kit.Ellipsoid(new Vector3(0f, 0.40f, 0.10f), new Vector3(0.17f, 0.12f, 0.25f), l.Paint, Rotations.Euler(-6f, 0f, 0f));
-        kit.Ellipsoid(new Vector3(0f, 0.47f, 0.08f), new Vector3(0.06f, 0.06f, 0.2f), l.Accent, Rotations.Euler(-6f, 0f, 0f));
+        kit.Ellipsoid(new Vector3(0f, 0.40f, 0.10f), new Vector3(0.17f, 0.12f, 0.25f), l.Paint, Rotations.Euler(-6f, 0f, 0f), 14, 8);
+        kit.Ellipsoid(new Vector3(0f, 0.47f, 0.08f), new Vector3(0.06f, 0.06f, 0.2f), l.Accent, Rotations.Euler(-6f, 0f, 0f), 10, 6);
         // Upper fairing over the front wheel, ending in a pointed tip around the headlamps.
-        kit.Ellipsoid(new Vector3(0f, 0.36f, 0.6f), new Vector3(0.18f, 0.13f, 0.3f), l.Paint, Rotations.Euler(-4f, 0f, 0f));
-        kit.Ellipsoid(new Vector3(0f, 0.31f, 0.81f), new Vector3(0.13f, 0.09f, 0.1f), l.Paint);
-        kit.Ellipsoid(new Vector3(0f, 0.43f, 0.56f), new Vector3(0.05f, 0.05f, 0.24f), l.Accent, Rotations.Euler(-4f, 0f, 0f));
+        kit.Ellipsoid(new Vector3(0f, 0.36f, 0.6f), new Vector3(0.18f, 0.13f, 0.3f), l.Paint, Rotations.Euler(-4f, 0f, 0f), 14, 8);
+        kit.Ellipsoid(new Vector3(0f, 0.31f, 0.81f), new Vector3(0.13f, 0.09f, 0.1f), l.Paint, null, 10, 6);
+        kit.Ellipsoid(new Vector3(0f, 0.43f, 0.56f), new Vector3(0.05f, 0.05f, 0.24f), l.Accent, Rotations.Euler(-4f, 0f, 0f), 10, 6);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // Side panels: an upper one swept back from the nose, a lower one over the engine's front.
-            kit.Ellipsoid(new Vector3(0.15f * s, 0.14f, 0.38f), new Vector3(0.04f, 0.17f, 0.24f), l.Paint, Rotations.Euler(-28f, 0f, 0f));
-            kit.Ellipsoid(new Vector3(0.14f * s, -0.1f, 0.22f), new Vector3(0.04f, 0.12f, 0.2f), l.Paint, Rotations.Euler(22f, 0f, 0f));
-            kit.Ellipsoid(new Vector3(0.185f * s, 0.14f, 0.36f), new Vector3(0.012f, 0.045f, 0.17f), l.Accent, Rotations.Euler(-28f, 0f, 0f));
-            kit.Tube(new Vector3(0.14f * s, 0.44f, 0.62f), new Vector3(0.24f * s, 0.5f, 0.6f), 0.008f, BikeLivery.Black, 6);
-            kit.Ellipsoid(new Vector3(0.26f * s, 0.5f, 0.6f), new Vector3(0.05f, 0.03f, 0.022f), l.Paint);
+            kit.EllipsoidX(new Vector3(0.15f * s, 0.14f, 0.38f), new Vector3(0.04f, 0.17f, 0.24f), l.Paint, Rotations.Euler(-28f, 0f, 0f), 14);
+            kit.EllipsoidX(new Vector3(0.14f * s, -0.1f, 0.22f), new Vector3(0.04f, 0.12f, 0.2f), l.Paint, Rotations.Euler(22f, 0f, 0f));
+            kit.EllipsoidX(new Vector3(0.185f * s, 0.14f, 0.36f), new Vector3(0.012f, 0.045f, 0.17f), l.Accent, Rotations.Euler(-28f, 0f, 0f), 10, 2);
+            kit.Tube(new Vector3(0.14f * s, 0.44f, 0.62f), new Vector3(0.24f * s, 0.5f, 0.6f), 0.008f, BikeLivery.Black, 5, capped: false);
+            kit.Ellipsoid(new Vector3(0.26f * s, 0.5f, 0.6f), new Vector3(0.05f, 0.03f, 0.022f), l.Paint, null, 8, 4);
             kit.Box(new Vector3(0.125f * s, 0.36f, -0.56f), new Vector3(0.01f, 0.05f, 0.3f), l.Accent, Rotations.Euler(-12f, 0f, 0f));
         }
-        kit.Ellipsoid(new Vector3(0f, -0.27f, 0.12f), new Vector3(0.15f, 0.05f, 0.22f), l.Paint);
+        kit.Ellipsoid(new Vector3(0f, -0.27f, 0.12f), new Vector3(0.15f, 0.05f, 0.22f), l.Paint, null, 12, 4);
         // Tail: a flattened cone sweeping up behind the seat.
         var tailFrom = new Vector3(0f, 0.30f, -0.22f);
         var tailTo = new Vector3(0f, 0.44f, -0.84f);
         var dir = Vector3.Normalize(tailTo - tailFrom);
-        kit.Add(Primitives.Cone(0.15f, 0.05f, (tailTo - tailFrom).Length(), 20), new Vector3(1f, 1f, 0.55f),
+        kit.Add(Primitives.Cone(0.15f, 0.05f, (tailTo - tailFrom).Length(), 12), new Vector3(1f, 1f, 0.55f),
             Rotations.FromToRotation(Vector3.UnitY, dir), (tailFrom + tailTo) * 0.5f, l.Paint);
         return kit.Build("bodywork");
     }
@@ -102,28 +105,29 @@ public static class BikeMeshes
             var head = new Vector3(0.08f * s, SteeringHead.Y - 0.04f, SteeringHead.Z - 0.03f);
             var bend = new Vector3(0.14f * s, 0.12f, 0.02f);
             var foot = new Vector3(0.13f * s, pivot.Y, pivot.Z + 0.02f);
-            kit.Tube(head, bend, 0.032f, l.Frame).Tube(bend, foot, 0.032f, l.Frame);
-            kit.DiscX(new Vector3(0.16f * s, foot.Y, foot.Z), 0.035f, 0.02f, BikeLivery.Steel, 12);
-            kit.DiscX(new Vector3(0.155f * s, -0.14f, 0.06f), 0.1f, 0.02f, BikeLivery.DarkMetal, 20);
+            kit.Tube(head, bend, 0.032f, l.Frame, 8).Tube(bend, foot, 0.032f, l.Frame, 8);
+            kit.DiscX(new Vector3(0.16f * s, foot.Y, foot.Z), 0.035f, 0.02f, BikeLivery.Steel, 10);
+            kit.DiscX(new Vector3(0.155f * s, -0.14f, 0.06f), 0.1f, 0.02f, BikeLivery.DarkMetal, 14);
             // Foot pegs and their plates.
             kit.Tube(new Vector3(0.15f * s, -0.12f, -0.2f), new Vector3(0.22f * s, -0.12f, -0.2f), 0.012f, BikeLivery.Black, 6);
             kit.Box(new Vector3(0.145f * s, -0.07f, -0.2f), new Vector3(0.01f, 0.12f, 0.07f), BikeLivery.Steel);
             // Tail sub-frame.
-            kit.Tube(new Vector3(0.1f * s, 0.22f, -0.1f), new Vector3(0.07f * s, 0.36f, -0.7f), 0.012f, BikeLivery.DarkMetal, 6);
+            kit.Tube(new Vector3(0.1f * s, 0.22f, -0.1f), new Vector3(0.07f * s, 0.36f, -0.7f), 0.012f, BikeLivery.DarkMetal, 6, capped: false);
         }
-        kit.Tube(new Vector3(0f, SteeringHead.Y - 0.02f, SteeringHead.Z), new Vector3(0f, SteeringHead.Y - 0.2f, SteeringHead.Z + 0.07f), 0.04f, l.Frame);
+        kit.Tube(new Vector3(0f, SteeringHead.Y - 0.02f, SteeringHead.Z), new Vector3(0f, SteeringHead.Y - 0.2f, SteeringHead.Z + 0.07f), 0.04f, l.Frame, 10);
         kit.Box(new Vector3(0f, -0.10f, 0.10f), new Vector3(0.30f, 0.32f, 0.44f), BikeLivery.DarkMetal);
         kit.Box(new Vector3(0f, 0.10f, 0.22f), new Vector3(0.28f, 0.2f, 0.2f), BikeLivery.DarkMetal, Rotations.Euler(-20f, 0f, 0f));
         kit.Box(new Vector3(0f, 0.18f, 0.06f), new Vector3(0.22f, 0.14f, 0.3f), BikeLivery.Black);
         kit.Box(new Vector3(0f, 0.14f, 0.36f), new Vector3(0.3f, 0.26f, 0.04f), BikeLivery.Black, Rotations.Euler(-15f, 0f, 0f));
         // Exhaust: headers under the engine, collector, and an up-swept silencer on the right.
-        kit.Tube(new Vector3(0.05f, 0.03f, 0.33f), new Vector3(0.07f, -0.26f, 0.3f), 0.022f, BikeLivery.Steel, 10);
-        kit.Tube(new Vector3(-0.05f, 0.03f, 0.33f), new Vector3(0.03f, -0.27f, 0.29f), 0.022f, BikeLivery.Steel, 10);
-        kit.Tube(new Vector3(0.06f, -0.27f, 0.3f), new Vector3(0.13f, -0.27f, -0.1f), 0.03f, BikeLivery.Steel, 10);
-        kit.Tube(new Vector3(0.13f, -0.27f, -0.1f), new Vector3(0.22f, -0.12f, -0.24f), 0.03f, BikeLivery.Steel, 10);
-        kit.Cone(new Vector3(0.22f, -0.12f, -0.22f), new Vector3(0.235f, 0.1f, -0.6f), 0.058f, 0.048f, BikeLivery.Chrome, 16);
-        kit.Cone(new Vector3(0.235f, 0.1f, -0.6f), new Vector3(0.236f, 0.105f, -0.61f), 0.048f, 0.025f, BikeLivery.Black, 16);
-        kit.Ellipsoid(new Vector3(0f, 0.31f, -0.32f), new Vector3(0.14f, 0.05f, 0.22f), BikeLivery.Black);
+        // The headers start inside the engine and end in the collector: open tubes.
+        kit.Tube(new Vector3(0.05f, 0.03f, 0.33f), new Vector3(0.07f, -0.26f, 0.3f), 0.022f, BikeLivery.Steel, 8, capped: false);
+        kit.Tube(new Vector3(-0.05f, 0.03f, 0.33f), new Vector3(0.03f, -0.27f, 0.29f), 0.022f, BikeLivery.Steel, 8, capped: false);
+        kit.Tube(new Vector3(0.06f, -0.27f, 0.3f), new Vector3(0.13f, -0.27f, -0.1f), 0.03f, BikeLivery.Steel, 8);
+        kit.Tube(new Vector3(0.13f, -0.27f, -0.1f), new Vector3(0.22f, -0.12f, -0.24f), 0.03f, BikeLivery.Steel, 8);
+        kit.Cone(new Vector3(0.22f, -0.12f, -0.22f), new Vector3(0.235f, 0.1f, -0.6f), 0.058f, 0.048f, BikeLivery.Chrome, 14);
+        kit.Cone(new Vector3(0.235f, 0.1f, -0.6f), new Vector3(0.236f, 0.105f, -0.61f), 0.048f, 0.025f, BikeLivery.Black, 14);
+        kit.Ellipsoid(new Vector3(0f, 0.31f, -0.32f), new Vector3(0.14f, 0.05f, 0.22f), BikeLivery.Black, null, 14, 4);
         kit.Box(new Vector3(0f, 0.47f, 0.5f), new Vector3(0.16f, 0.06f, 0.1f), BikeLivery.Black, Rotations.Euler(-30f, 0f, 0f));
         kit.Box(new Vector3(0f, 0.28f, -0.86f), new Vector3(0.12f, 0.02f, 0.16f), BikeLivery.Black, Rotations.Euler(30f, 0f, 0f));
         return kit.Build("mechanics");
@@ -157,7 +161,7 @@ public static class BikeMeshes
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             kit.Tube(head + new Vector3(0.09f * s, -0.04f, 0f), head + new Vector3(0.33f * s, -0.06f, -0.1f), 0.013f, BikeLivery.Black, 8);
-            kit.Tube(head + new Vector3(0.22f * s, -0.052f, -0.054f), head + new Vector3(0.335f * s, -0.061f, -0.102f), 0.019f, BikeLivery.Rubber, 10);
+            kit.Tube(head + new Vector3(0.22f * s, -0.052f, -0.054f), head + new Vector3(0.335f * s, -0.061f, -0.102f), 0.019f, BikeLivery.Rubber, 8);
             kit.Tube(head + new Vector3(0.19f * s, -0.035f, -0.02f), head + new Vector3(0.31f * s, -0.04f, 0.03f), 0.006f, BikeLivery.Steel, 6);
             kit.Box(head + new Vector3(0.17f * s, -0.02f, -0.03f), new Vector3(0.04f, 0.03f, 0.03f), BikeLivery.Black);
         }
@@ -170,7 +174,8 @@ public static class BikeMeshes
         var kit = new MeshKit();
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Tube(new Vector3(0.105f * s, 0.05f, 0f), new Vector3(0.105f * s, -0.40f, 0f), 0.026f, l.ForkTubes, 12);
+            // The tubes end inside the sliders and under the caps.
+            kit.Tube(new Vector3(0.105f * s, 0.05f, 0f), new Vector3(0.105f * s, -0.40f, 0f), 0.026f, l.ForkTubes, 10, capped: false);
             kit.DiscZ(new Vector3(0.105f * s, 0.055f, 0f), 0.02f, 0.01f, BikeLivery.Steel, 10);
         }
         kit.Box(new Vector3(0f, -0.13f, 0f), new Vector3(0.27f, 0.035f, 0.08f), BikeLivery.DarkMetal);
@@ -184,7 +189,7 @@ public static class BikeMeshes
         float foot = -SliderLength;
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Tube(new Vector3(0.105f * s, 0f, 0f), new Vector3(0.105f * s, foot - 0.02f, 0f), 0.033f, BikeLivery.Black, 12);
+            kit.Tube(new Vector3(0.105f * s, 0f, 0f), new Vector3(0.105f * s, foot - 0.02f, 0f), 0.033f, BikeLivery.Black, 10);
             kit.Box(new Vector3(0.08f * s, foot + 0.1f, -0.1f), new Vector3(0.03f, 0.1f, 0.045f), l.Rim, Rotations.Euler(-30f, 0f, 0f));
         }
         kit.Tube(new Vector3(-0.14f, foot, 0f), new Vector3(0.14f, foot, 0f), 0.012f, BikeLivery.Steel, 8);
@@ -209,7 +214,7 @@ public static class BikeMeshes
     {
         var kit = new MeshKit();
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-            kit.Ellipsoid(HeadlampAt + new Vector3(0.055f * s, 0f, 0f), new Vector3(0.045f, 0.028f, 0.03f), Color4.White, Rotations.Euler(0f, 20f * s, 0f), 12, 8);
+            kit.Ellipsoid(HeadlampAt + new Vector3(0.055f * s, 0f, 0f), new Vector3(0.045f, 0.028f, 0.03f), Color4.White, Rotations.Euler(0f, 20f * s, 0f), 10, 4);
         return kit.Build("headlamps");
     }
 
