@@ -46,19 +46,19 @@ public static class BikeMeshes
             kit.Tube(hub, Polar(0f, inner + 0.004f, a - 0.09f), 0.011f, livery.Rim, 6, capped: false);
             kit.Tube(hub, Polar(0f, inner + 0.004f, a + 0.09f), 0.011f, livery.Rim, 6, capped: false);
         }
-        kit.Tube(new Vector3(-0.08f, 0f, 0f), new Vector3(0.08f, 0f, 0f), 0.014f, BikeLivery.Steel, 8);
+        kit.Tube(new Vector3(-0.08f, 0f, 0f), new Vector3(0.08f, 0f, 0f), 0.014f, BikeLivery.Steel, 6);
         if (front)
         {
             foreach (float x in (ReadOnlySpan<float>)[-0.062f, 0.062f])
             {
-                kit.DiscX(new Vector3(x, 0f, 0f), 0.155f, 0.006f, BikeLivery.Steel, 20);
-                kit.DiscX(new Vector3(x * 0.9f, 0f, 0f), 0.095f, 0.01f, livery.Rim, 12);
+                kit.DiscX(new Vector3(x, 0f, 0f), 0.155f, 0.006f, BikeLivery.Steel, 16);
+                kit.DiscX(new Vector3(x * 0.9f, 0f, 0f), 0.095f, 0.01f, livery.Rim, 10);
             }
         }
         else
         {
-            kit.DiscX(new Vector3(0.08f, 0f, 0f), 0.11f, 0.006f, BikeLivery.Steel, 18);
-            kit.DiscX(new Vector3(-0.085f, 0f, 0f), 0.1f, 0.008f, BikeLivery.DarkMetal, 18);
+            kit.DiscX(new Vector3(0.08f, 0f, 0f), 0.11f, 0.006f, BikeLivery.Steel, 16);
+            kit.DiscX(new Vector3(-0.085f, 0f, 0f), 0.1f, 0.008f, BikeLivery.DarkMetal, 16);
         }
         return kit.Build(name);
     }
@@ -69,12 +69,12 @@ public static class BikeMeshes
     public static Mesh Bodywork(BikeLivery l)
     {
         var kit = new MeshKit();
-        kit.Ellipsoid(new Vector3(0f, 0.40f, 0.10f), new Vector3(0.17f, 0.12f, 0.25f), l.Paint, Rotations.Euler(-6f, 0f, 0f), 14, 8);
-        kit.Ellipsoid(new Vector3(0f, 0.47f, 0.08f), new Vector3(0.06f, 0.06f, 0.2f), l.Accent, Rotations.Euler(-6f, 0f, 0f), 10, 6);
+        kit.Ellipsoid(new Vector3(0f, 0.40f, 0.10f), new Vector3(0.17f, 0.12f, 0.25f), l.Paint, Rotations.Euler(-6f, 0f, 0f), 12, 8);
+        kit.Ellipsoid(new Vector3(0f, 0.47f, 0.08f), new Vector3(0.06f, 0.06f, 0.2f), l.Accent, Rotations.Euler(-6f, 0f, 0f), 8, 4);
         // Upper fairing over the front wheel, ending in a pointed tip around the headlamps.
-        kit.Ellipsoid(new Vector3(0f, 0.36f, 0.6f), new Vector3(0.18f, 0.13f, 0.3f), l.Paint, Rotations.Euler(-4f, 0f, 0f), 14, 8);
-        kit.Ellipsoid(new Vector3(0f, 0.31f, 0.81f), new Vector3(0.13f, 0.09f, 0.1f), l.Paint, null, 10, 6);
-        kit.Ellipsoid(new Vector3(0f, 0.43f, 0.56f), new Vector3(0.05f, 0.05f, 0.24f), l.Accent, Rotations.Euler(-4f, 0f, 0f), 10, 6);
+        kit.Ellipsoid(new Vector3(0f, 0.36f, 0.6f), new Vector3(0.18f, 0.13f, 0.3f), l.Paint, Rotations.Euler(-4f, 0f, 0f), 12, 8);
+        kit.Ellipsoid(new Vector3(0f, 0.31f, 0.81f), new Vector3(0.13f, 0.09f, 0.1f), l.Paint, null, 10, 4);
+        kit.Ellipsoid(new Vector3(0f, 0.43f, 0.56f), new Vector3(0.05f, 0.05f, 0.24f), l.Accent, Rotations.Euler(-4f, 0f, 0f), 8, 4);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // Side panels: an upper one swept back from the nose, a lower one over the engine's front.
@@ -82,7 +82,7 @@ public static class BikeMeshes
             kit.EllipsoidX(new Vector3(0.14f * s, -0.1f, 0.22f), new Vector3(0.04f, 0.12f, 0.2f), l.Paint, Rotations.Euler(22f, 0f, 0f));
             kit.EllipsoidX(new Vector3(0.185f * s, 0.14f, 0.36f), new Vector3(0.012f, 0.045f, 0.17f), l.Accent, Rotations.Euler(-28f, 0f, 0f), 10, 2);
             kit.Tube(new Vector3(0.14f * s, 0.44f, 0.62f), new Vector3(0.24f * s, 0.5f, 0.6f), 0.008f, BikeLivery.Black, 5, capped: false);
-            kit.Ellipsoid(new Vector3(0.26f * s, 0.5f, 0.6f), new Vector3(0.05f, 0.03f, 0.022f), l.Paint, null, 8, 4);
+            kit.Ellipsoid(new Vector3(0.26f * s, 0.5f, 0.6f), new Vector3(0.05f, 0.03f, 0.022f), l.Paint, null, 6, 4);
             kit.Box(new Vector3(0.125f * s, 0.36f, -0.56f), new Vector3(0.01f, 0.05f, 0.3f), l.Accent, Rotations.Euler(-12f, 0f, 0f));
         }
         kit.Ellipsoid(new Vector3(0f, -0.27f, 0.12f), new Vector3(0.15f, 0.05f, 0.22f), l.Paint, null, 12, 4);
@@ -160,7 +160,8 @@ public static class BikeMeshes
         kit.Box(head + new Vector3(0f, -0.01f, 0f), new Vector3(0.24f, 0.03f, 0.09f), BikeLivery.DarkMetal);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Tube(head + new Vector3(0.09f * s, -0.04f, 0f), head + new Vector3(0.33f * s, -0.06f, -0.1f), 0.013f, BikeLivery.Black, 8);
+            // The bar ends inside the clamp and the grip.
+            kit.Tube(head + new Vector3(0.09f * s, -0.04f, 0f), head + new Vector3(0.33f * s, -0.06f, -0.1f), 0.013f, BikeLivery.Black, 8, capped: false);
             kit.Tube(head + new Vector3(0.22f * s, -0.052f, -0.054f), head + new Vector3(0.335f * s, -0.061f, -0.102f), 0.019f, BikeLivery.Rubber, 8);
             kit.Tube(head + new Vector3(0.19f * s, -0.035f, -0.02f), head + new Vector3(0.31f * s, -0.04f, 0.03f), 0.006f, BikeLivery.Steel, 6);
             kit.Box(head + new Vector3(0.17f * s, -0.02f, -0.03f), new Vector3(0.04f, 0.03f, 0.03f), BikeLivery.Black);
@@ -176,7 +177,7 @@ public static class BikeMeshes
         {
             // The tubes end inside the sliders and under the caps.
             kit.Tube(new Vector3(0.105f * s, 0.05f, 0f), new Vector3(0.105f * s, -0.40f, 0f), 0.026f, l.ForkTubes, 10, capped: false);
-            kit.DiscZ(new Vector3(0.105f * s, 0.055f, 0f), 0.02f, 0.01f, BikeLivery.Steel, 10);
+            kit.DiscZ(new Vector3(0.105f * s, 0.055f, 0f), 0.02f, 0.01f, BikeLivery.Steel, 8);
         }
         kit.Box(new Vector3(0f, -0.13f, 0f), new Vector3(0.27f, 0.035f, 0.08f), BikeLivery.DarkMetal);
         return kit.Build("fork_upper");

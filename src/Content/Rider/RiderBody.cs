@@ -45,7 +45,7 @@ public static class RiderBody
         {
             case S.Hips:
                 k.Ellipsoid(new(0f, 0.02f, -0.01f), new(0.165f, 0.11f, 0.125f), l.Trousers, segments: 12, rings: 6);
-                k.Ellipsoid(new(0f, -0.02f, -0.06f), new(0.15f, 0.09f, 0.09f), l.Trousers, segments: 10, rings: 6);
+                k.Ellipsoid(new(0f, -0.02f, -0.06f), new(0.15f, 0.09f, 0.09f), l.Trousers, segments: 8, rings: 6);
                 k.Cone(new(0f, 0.085f, 0f), new(0f, 0.115f, 0f), 0.15f, 0.15f, l.Jacket, 14, capped: false);
                 return true;
             case S.Spine:
@@ -66,7 +66,7 @@ public static class RiderBody
                 return true;
             case S.Head:
                 k.Ellipsoid(new(0f, 0.13f, 0.01f), new(0.14f, 0.148f, 0.16f), l.Helmet, segments: 16, rings: 10);
-                k.EllipsoidX(new(0f, 0.135f, 0f), new(0.035f, 0.155f, 0.166f), l.HelmetAccent, segments: 16, rings: 4);
+                k.EllipsoidX(new(0f, 0.135f, 0f), new(0.035f, 0.155f, 0.166f), l.HelmetAccent, segments: 16, rings: 2);
                 k.Ellipsoid(new(0f, 0.128f, 0.088f), new(0.112f, 0.055f, 0.092f), l.Visor, segments: 12, rings: 6);
                 k.Box(new(0f, 0.045f, 0.112f), new(0.17f, 0.07f, 0.08f), l.Helmet, Rotations.Euler(-12f, 0f, 0f));
                 k.Box(new(0f, 0.21f, -0.135f), new(0.09f, 0.035f, 0.06f), l.HelmetAccent, Rotations.Euler(25f, 0f, 0f));
@@ -74,7 +74,7 @@ public static class RiderBody
             case S.UpperArmL or S.UpperArmR:
                 // Limb tubes end inside the joint balls: open, eight sides.
                 k.Cone(Vector3.Zero, new(0f, -0.31f, 0f), 0.06f, 0.049f, l.Jacket, 8, capped: false);
-                k.Ellipsoid(new(0f, -0.01f, 0f), new(0.07f, 0.065f, 0.068f), l.Jacket, segments: 8, rings: 6);
+                k.Ellipsoid(new(0f, -0.01f, 0f), new(0.07f, 0.065f, 0.068f), l.Jacket, segments: 8, rings: 4);
                 k.Ellipsoid(new(0f, -0.305f, -0.035f), new(0.048f, 0.048f, 0.034f), l.Accent, segments: 8, rings: 4);
                 k.Box(new(side * 0.052f, -0.15f, 0f), new(0.012f, 0.2f, 0.03f), l.Accent);
                 return true;
@@ -85,18 +85,18 @@ public static class RiderBody
                 return true;
             case S.HandL or S.HandR:
                 // A fist around a bar that runs along x through the bone's origin.
-                k.Ellipsoid(new(0f, 0.006f, -0.004f), new(0.052f, 0.047f, 0.05f), l.Gloves, segments: 8, rings: 6);
+                k.Ellipsoid(new(0f, 0.006f, -0.004f), new(0.052f, 0.047f, 0.05f), l.Gloves, segments: 8, rings: 4);
                 k.Box(new(0f, 0.036f, 0.018f), new(0.075f, 0.018f, 0.038f), l.Accent, Rotations.Euler(20f, 0f, 0f));
                 k.Ellipsoid(new(-side * 0.045f, 0.012f, 0.03f), new(0.02f, 0.018f, 0.03f), l.Gloves, segments: 6, rings: 4);
                 return true;
             case S.ThighL or S.ThighR:
-                k.Ellipsoid(new(0f, -0.02f, 0f), new(0.088f, 0.09f, 0.09f), l.Trousers, segments: 8, rings: 6);
+                k.Ellipsoid(new(0f, -0.02f, 0f), new(0.088f, 0.09f, 0.09f), l.Trousers, segments: 8, rings: 4);
                 k.Cone(Vector3.Zero, new(0f, -0.43f, 0f), 0.086f, 0.06f, l.Trousers, 10, capped: false);
                 k.Ellipsoid(new(0f, -0.41f, 0.056f), new(0.046f, 0.052f, 0.026f), l.Accent, segments: 8, rings: 4);
                 k.Box(new(side * 0.08f, -0.2f, 0f), new(0.012f, 0.3f, 0.04f), l.Jacket);
                 return true;
             case S.ShinL or S.ShinR:
-                k.Ellipsoid(Vector3.Zero, new(0.062f, 0.06f, 0.062f), l.Trousers, segments: 8, rings: 6);
+                k.Ellipsoid(Vector3.Zero, new(0.062f, 0.06f, 0.062f), l.Trousers, segments: 8, rings: 4);
                 k.Cone(Vector3.Zero, new(0f, -0.2f, 0f), 0.06f, 0.05f, l.Trousers, 10, capped: false);
                 k.Cone(new(0f, -0.16f, 0f), new(0f, -0.42f, 0f), 0.061f, 0.052f, l.Boots, 10);
                 k.Cone(new(0f, -0.235f, 0f), new(0f, -0.26f, 0f), 0.064f, 0.062f, l.Accent, 10);
