@@ -21,22 +21,6 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class FeedbackFrameBenchmark
 {
-    sealed class NullBackend : IRenderBackend
-    {
-        public int ScreenWidth => 1280;
-        public int ScreenHeight => 720;
-        public void BeginFrame() { }
-        public void BeginScene(in SceneView view) { }
-        public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) { }
-        public void EndScene() { }
-        public void DrawRect(in RectF rect, Color4 color, in Matrix3x2 transform) { }
-        public void DrawTexture(Texture2D texture, in RectF rect, in RectF uv, Color4 tint, in Matrix3x2 transform) { }
-        public void DrawRadial(Texture2D? texture, in RectF rect, Color4 tint, float fill, in Matrix3x2 transform) { }
-        public void DrawText(string text, Vector2 position, float fontSize, Color4 color, in Matrix3x2 transform) { }
-        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
-        public void EndFrame() { }
-    }
-
     /// <summary>Turns and leans the rig steadily, like a bike on a constant circle.</summary>
     sealed class Circler : Component
     {
@@ -57,7 +41,7 @@ public class FeedbackFrameBenchmark
     public void Setup()
     {
         var rt = Runtime.Reset();
-        rt.Renderer = new NullBackend();
+        rt.Renderer = new NullRenderBackend();
         new SceneObject("gameScenario").AddComponent(new controlHub { Vertical = 1f });
         var rig = new SceneObject("rigid_bike");
         rig.AddComponent(new Circler());

@@ -18,23 +18,6 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class InterfaceFrameBenchmark
 {
-    /// <summary>Draws nothing; measures text at half the font size a glyph.</summary>
-    sealed class NullBackend : IRenderBackend
-    {
-        public int ScreenWidth => 1280;
-        public int ScreenHeight => 720;
-        public void BeginFrame() { }
-        public void BeginScene(in SceneView view) { }
-        public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) { }
-        public void EndScene() { }
-        public void DrawRect(in RectF rect, Color4 color, in Matrix3x2 transform) { }
-        public void DrawTexture(Texture2D texture, in RectF rect, in RectF uv, Color4 tint, in Matrix3x2 transform) { }
-        public void DrawRadial(Texture2D? texture, in RectF rect, Color4 tint, float fill, in Matrix3x2 transform) { }
-        public void DrawText(string text, Vector2 position, float fontSize, Color4 color, in Matrix3x2 transform) { }
-        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
-        public void EndFrame() { }
-    }
-
     sealed class Readout : Component
     {
         static readonly GuiStyle style = new(GuiStyle.Label) { FontSize = 22, Alignment = TextAlignment.MiddleRight };
@@ -55,7 +38,7 @@ public class InterfaceFrameBenchmark
     {
         var rt = Runtime.Reset();
         Engine.Input.Input.Reset();
-        rt.Renderer = new NullBackend();
+        rt.Renderer = new NullRenderBackend();
         rt.ReadInput = () => Engine.Input.Input.NewFrame(state, Screen.Height);
         new SceneObject("gameScenario").AddComponent<controlHub>();
         TouchControls.Build(TouchLayout.Panel);
