@@ -7,8 +7,11 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register("Demo", DemoScene.Build);
-        scenes.Register("Game", PlaceholderScene.Build);
-        TestTrack.Register(scenes);
+        Content.Menus.MainMenuScene.Register(scenes);       // 0
+        Content.Stunt.StuntLevelScene.Register(scenes);     // 1
+        Content.Stunt.StuntMenuScene.Register(scenes);      // 2
+        Content.Courses.CoursesScene.Register(scenes);      // 3
+        TestTrack.Register(scenes);                         // 4
+        scenes.Register("Demo", DemoScene.Build);           // the platform demo, kept for the smoke test
     }
 }
