@@ -11,7 +11,7 @@ public static class SceneCatalog
         Content.Stunt.StuntLevelScene.Register(scenes);     // 1
         Content.Stunt.StuntMenuScene.Register(scenes);      // 2
         Content.Courses.CoursesScene.Register(scenes);      // 3
-        TestTrack.Register(scenes);                         // 4
+        Content.ProvingGround.TestTrack.Register(scenes);   // 4
         scenes.Register("Demo", DemoScene.Build);           // the platform demo, kept for the smoke test
     }
 }

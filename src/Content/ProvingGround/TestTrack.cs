@@ -5,7 +5,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Bike;
 
-namespace Content.Scenes;
+namespace Content.ProvingGround;
 
 /// <summary>
 /// A proving ground for the two bike rigs: a long straight, a turning pad, a table-top and a kicker, a banked ring,
@@ -40,7 +40,7 @@ public static partial class TestTrack
         BrakeLights(first, BikeRigBuilder.FirstHubName);
         BrakeLights(second, BikeRigBuilder.SecondHubName);
         var controls = new SceneObject("Controls").AddComponent<BikeKeyControls>();
-        Content.Cameras.TestTrackViews.Build(controls, first);
+        TestTrackViews.Build(controls, first);
         var firstDials = Content.Dials.Dashboard.Build();
         var secondDials = Content.Dials.Dashboard.Build<Game.Feedback.MySpeedometer1>("Dashboard1");
         controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });

@@ -6,7 +6,7 @@ using Engine.Physics;
 using Game.Bike;
 using Keys = Engine.Input.Input;
 
-namespace Content.Scenes;
+namespace Content.ProvingGround;
 
 /// <summary>
 /// Proving-ground helper: K knocks the ridden bike onto its side, past its roll crash window, so the crash, the

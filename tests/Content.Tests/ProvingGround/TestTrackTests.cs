@@ -1,9 +1,10 @@
+using Content.ProvingGround;
 using Content.Bikes;
 using Content.Scenes;
 using Engine.Core;
 using Game.Bike;
 
-namespace Content.Tests.Scenes;
+namespace Content.Tests.ProvingGround;
 
 public class TestTrackTests
 {

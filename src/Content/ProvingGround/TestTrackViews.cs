@@ -5,7 +5,7 @@ using Game.Bike;
 using Game.Camera;
 using RenderCamera = Engine.Rendering.Camera;
 
-namespace Content.Cameras;
+namespace Content.ProvingGround;
 
 /// <summary>
 /// Builds the proving ground's cameras: the chase camera, an orbit view, and a fixed-offset view of a spawned

@@ -5,7 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Content.Scenes;
+namespace Content.ProvingGround;
 
 public static partial class TestTrack
 {
