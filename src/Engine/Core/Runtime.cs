@@ -452,8 +452,13 @@ public sealed partial class Runtime
         CompactIfNeeded();
     }
 
+    bool shutDown;
+
+    /// <summary>Quit handlers, then every system closes; once only (a host's shutdown and a later reset may both ask).</summary>
     public void Shutdown()
     {
+        if (shutDown) return;
+        shutDown = true;
         Broadcast(HandlerSet.Quit);
         foreach (var s in systems) s.Shutdown();
         Routines.Clear();
