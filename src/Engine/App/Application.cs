@@ -12,6 +12,12 @@ public static class Application
     public static Func<Uri, bool>? OpenUrlHandler;
 
     public static bool IsQuitting { get; private set; }
+
+    /// <summary>
+    /// Whether Esc pauses the app (the default). A menu that takes Esc as "back" clears it while it is shown; every
+    /// scene load sets it again, and Esc always ends a pause that is on.
+    /// </summary>
+    public static bool EscapePauses = true;
     public static bool IsHeadless { get; set; }
     public static string Version => "1.0.0";
 

@@ -102,6 +102,7 @@ public sealed class SceneManager
     void Build(int index)
     {
         runtime.UnloadSceneObjects();
+        Engine.App.Application.EscapePauses = true;
         Generation++;
         ActiveSceneIndex = index;
         ActiveSceneName = scenes[index].name;

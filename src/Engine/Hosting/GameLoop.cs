@@ -148,7 +148,7 @@ public sealed class GameLoop
         script?.Apply(state, sceneClock);
         Engine.Input.Input.NewFrame(state, Screen.Height);
         var rt = Runtime.Current;
-        if (Engine.Input.Input.GetKeyDown(Key.Escape)) { escPaused = !escPaused; UpdatePause(rt); }
+        if (Engine.Input.Input.GetKeyDown(Key.Escape) && (Application.EscapePauses || escPaused)) { escPaused = !escPaused; UpdatePause(rt); }
         if (Engine.Input.Input.GetKeyDown(Key.F11)) platform.ToggleFullscreen();
         if (Engine.Input.Input.GetKeyDown(Key.F12)) Screenshot(DefaultScreenshotPath());
     }

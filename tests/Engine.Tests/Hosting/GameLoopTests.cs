@@ -76,4 +76,33 @@ public sealed class GameLoopTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("Scene 'Nowhere' couldn't be loaded"));
         Assert.Equal("First", Runtime.Current.Scenes.ActiveSceneName);
     }
+    /// <summary>A menu that takes Esc as "back" while it is shown.</summary>
+    public sealed class BackMenu : Component
+    {
+        public int Backs;
+        protected override void OnCreate() => Engine.App.Application.EscapePauses = false;
+        protected override void OnUpdate() { if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape)) Backs++; }
+    }
+
+    [Theory]
+    [InlineData("Stage", true)]
+    [InlineData("Menu", false)]
+    public void Esc_pauses_unless_the_scene_takes_it_as_back_and_the_next_scene_pauses_again(string scene, bool pauses)
+    {
+        var script = Path.Combine(dir, "esc.txt");
+        File.WriteAllLines(script, ["0.1 key down Escape", "0.15 key up Escape"]);
+        var o = HostOptions.Parse(["--scene", scene, "--headless", "--frames", "20", "--input-script", script, "--prefs", Path.Combine(dir, "p.json")]);
+        var loop = new GameLoop(o, new HeadlessPlatform(), s =>
+        {
+            Scenes(s);
+            s.Register("Menu", () => new SceneObject("menu").AddComponent<BackMenu>());
+        });
+        bool paused = false;
+        loop.AfterFrame = f => paused |= loop.AppPaused;
+        Assert.Equal(0, loop.Run());
+        Assert.Equal(pauses, paused);
+        if (!pauses) Assert.Equal(1, SceneObject.FindComponent<BackMenu>()!.Backs);
+        Runtime.Current.Scenes.LoadNow("Stage");
+        Assert.True(Engine.App.Application.EscapePauses);
+    }
 }
