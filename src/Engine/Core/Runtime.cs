@@ -41,6 +41,7 @@ public sealed partial class Runtime
     public static Runtime Reset()
     {
         current?.Shutdown();
+        Engine.App.Application.ResetRunState();
         current = new Runtime();
         return current;
     }
