@@ -102,7 +102,6 @@ public sealed class SceneManager
     void Build(int index)
     {
         runtime.UnloadSceneObjects();
-        Engine.App.Application.EscapePauses = true;
         Generation++;
         ActiveSceneIndex = index;
         ActiveSceneName = scenes[index].name;
