@@ -2,11 +2,8 @@ namespace Game;
 
 public static partial class SceneNames
 {
-    /// <summary>The stunt mode's level scene; its interface reloads it by build index.</summary>
-    public const string StuntLevelScene = "Game";
+    /// <summary>The build index of the stunt level scene (<see cref="StuntLevelScene"/>); its interface reloads it by index.</summary>
     public const int StuntLevelSceneIndex = 1;
-    /// <summary>The stunt mode's menu scene.</summary>
-    public const string StuntMenuScene = "Menu";
     /// <summary>Triggers of the stunt screen fade.</summary>
     public const string FadeIn = "fade_in";
     public const string FadeOut = "fade_out";

@@ -1,23 +1,29 @@
 using Engine.App;
-using Engine.Core;
+using Engine.Input;
 using Game.Progress;
+using Game.Stunt.Services;
 
 namespace Game.Stunt.Level;
 
 /// <summary>
 /// Where the level scene reaches the mode's shared services: its sound and music, haptics, and the level list's
-/// rewarded extra level. One small place each, so the scene's components do not depend on how they are built.
+/// rewarded extra level. Each is skipped when its front end is not in the running app.
 /// </summary>
 public static class LevelServices
 {
-    public static void PlayCoinSound() => DebugLog.Log("Coin sound");
+    static AudioManager? Audio => AudioManager.Instance is { IsDestroyed: false } a ? a : null;
 
-    public static void PlayGameMusic() => DebugLog.Log("Game music");
+    public static void PlayCoinSound() => Audio?.Coin();
 
-    public static void StopGameMusic() => DebugLog.Log("Game music stopped");
+    public static void PlayGameMusic() => Audio?.PlayBackgroundMusic();
+
+    public static void StopGameMusic() => Audio?.StopBackgoundMusic();
 
     /// <summary>The soft-impact haptic of a checkpoint.</summary>
-    public static void CheckpointHaptic() => DebugLog.Log("Haptic: soft impact");
+    public static void CheckpointHaptic()
+    {
+        if (Brumm.Instance is { IsDestroyed: false } brumm) brumm.AddHaptic(HapticKind.SoftImpact);
+    }
 
     /// <summary>The level list's pop-up hook at a level's end; it shows nothing.</summary>
     public static void ShowCarPanel() { }
