@@ -55,6 +55,7 @@ public sealed class GameLoop
 
         var rt = Runtime.Reset();
         rt.Renderer = platform.Renderer;
+        Display.Backend = platform as IDisplayBackend ?? new RememberedDisplay();
         rt.ReadInput = ReadInput;
         rt.AddSystem(new PauseOverlay(this));
         // The interface system also draws the channel overlay (video panel, toasts), even in scenes without a canvas.
@@ -148,7 +149,9 @@ public sealed class GameLoop
         script?.Apply(state, sceneClock);
         Engine.Input.Input.NewFrame(state, Screen.Height);
         var rt = Runtime.Current;
-        if (Engine.Input.Input.PausePressed) { escPaused = !escPaused; UpdatePause(rt); }
+        // A game menu that answers Esc gets it; a pause the host made is always undone by the pause key.
+        bool menuTakesEsc = Application.GameHandlesEscape && Engine.Input.Input.GetKeyDown(Key.Escape);
+        if (Engine.Input.Input.PausePressed && (escPaused || !menuTakesEsc)) { escPaused = !escPaused; UpdatePause(rt); }
         if (Engine.Input.Input.GetKeyDown(Key.F11)) platform.ToggleFullscreen();
         if (Engine.Input.Input.GetKeyDown(Key.F12)) Screenshot(DefaultScreenshotPath());
     }
