@@ -23,6 +23,8 @@ public interface IEngineSystem
     void ComponentRemoved(Component c) { }
     /// <summary>Before a scene is replaced (kept objects survive).</summary>
     void SceneUnloading() { }
+    /// <summary>The app was paused or resumed, after the components' pause or resume handlers.</summary>
+    void PauseChanged(bool paused) { }
     /// <summary>The engine is shutting down.</summary>
     void Shutdown() { }
 }
@@ -39,6 +41,7 @@ public sealed partial class Runtime
     public static Runtime Reset()
     {
         current?.Shutdown();
+        Engine.App.Application.ResetRunState();
         current = new Runtime();
         return current;
     }
@@ -437,6 +440,7 @@ public sealed partial class Runtime
         if (Paused == paused) return;
         Paused = paused;
         Broadcast(paused ? HandlerSet.Pause : HandlerSet.Resume);
+        foreach (var s in systems) s.PauseChanged(paused);
     }
 
     /// <summary>Destroys every object that is not kept across loads (scene change).</summary>
