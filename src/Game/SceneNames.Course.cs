@@ -5,9 +5,6 @@ public static partial class SceneNames
     /// <summary>Start lines and finish lines are numbered 1..25: the courses 1..16, then the circuits T1..T9.</summary>
     public const int CourseAndCircuitCount = 25;
 
-    /// <summary>The object carrying the advert hook the finish lines call on a win.</summary>
-    public const string Ads = "ADS";
-
     const string StartLineStem = "Linea de Salida";
     // The last character is the masculine ordinal sign.
     const string FinishLineStem = "Meta", FinishLineEnd = "\u00BA";

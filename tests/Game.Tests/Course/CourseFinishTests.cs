@@ -99,6 +99,18 @@ public class CourseFinishTests
     }
 
     [Fact]
+    public void A_reward_still_owed_when_the_scene_ends_is_stored_then()
+    {
+        var store = new PreferenceStore(null);
+        using (var c = new Course7(store))
+        {
+            c.FinishIn(20f);
+            Assert.Equal(0, c.Stored(SavedKeys.Coins));
+        }
+        Assert.Equal(100, store.GetInt(SavedKeys.Coins.Name));
+    }
+
+    [Fact]
     public void A_loss_changes_no_saved_key()
     {
         using var c = new Course7();

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Storage;
 using Engine.UI;
 using Game.Course.Timing;
+using Game.Shell.Ads;
 
 namespace Game.Tests.Course;
 
@@ -31,7 +32,7 @@ sealed class CourseWorld : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Store = store ?? new PreferenceStore(null);
         PreferenceStore.Current = Store;
-        new SceneObject(SceneNames.Ads);
+        new SceneObject(SceneNames.Ads).AddComponent<PubboManager1>();
         var rig = new SceneObject("rigid_bike");
         rig.Transform.Position = new Vector3(0f, 1f, -20f);
         Bike = (RigidBody)rig.AddComponent(new RigidBody { Mass = 200f, UseGravity = false });

@@ -65,7 +65,7 @@ public abstract class CircuitFinish<TTimer> : FinishLine<TTimer> where TTimer : 
         if (!Ready) return;
         int k = Circuit;
         for (int j = 1; j <= SavedKeys.TargetCount; j++) Beaten(j) = SavedKeys.PassedT(k, j).Read();
-        coins = SavedKeys.Coins.Read();
+        coins = CoinBalance.Stored;
         for (int j = 1; j <= SavedKeys.TargetCount; j++) Beatings(j) = SavedKeys.ControlT(k, j).Read();
         BestStored = SavedKeys.PrimerGuardadoHighscore(k).Read();
 

@@ -47,7 +47,7 @@ public abstract class CourseFinish<TTimer> : FinishLine<TTimer> where TTimer : C
         FindTimer();
         if (!Ready) return;
         Won = SavedKeys.Passed(Number).Read();
-        coins = SavedKeys.Coins.Read();
+        coins = CoinBalance.Stored;
         Wins = SavedKeys.Control(Number).Read();
         FindAdverts();
     }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
 using Game.Course.Timing;
 using Game.Progress;
+using Game.Shell.Ads;
 
 namespace Game.Course.Finish;
 
@@ -23,13 +23,15 @@ public abstract class FinishLine : Component
 /// <summary>
 /// What every finish line shares, courses and circuits alike: it finds its start line's timer and the advert hook,
 /// copies the run's time every frame, blanks its result label while waiting, reacts only to the bike's finish
-/// collider (tag "Moto_Meta"), and pays rewards into the stored coin balance with one delayed save per payment.
+/// collider (tag "Moto_Meta"), and pays rewards into the stored coin balance 0.1 s later, added to the balance as
+/// stored then, so coins paid by anything else in between are kept.
 /// </summary>
 public abstract class FinishLine<TTimer> : FinishLine where TTimer : CourseTimer
 {
     /// <summary>The coin balance as this finish line last saw it stored.</summary>
     public int coins;
     [NonSerialized] SceneObject? Pubbo;
+    [NonSerialized] PubboManager1? PubboB;
 
     /// <summary><c>Crn</c>: the start-line object of the same number.</summary>
     protected abstract ref SceneObject? StartObject { get; }
@@ -39,20 +41,20 @@ public abstract class FinishLine<TTimer> : FinishLine where TTimer : CourseTimer
     protected abstract ref float RunTime { get; }
     /// <summary><c>TiempoMeta</c>: the run's time after crossing, a blank before.</summary>
     protected abstract Label? ResultLabel { get; }
-    /// <summary><c>TextCoins</c>: the coin balance.</summary>
+    /// <summary><c>TextCoins</c>: the coin balance, following the stored balance from the first reward on.</summary>
     protected abstract Label? CoinsLabel { get; }
     /// <summary><c>TiempoGuardar</c>: time since the payment waiting to be stored.</summary>
     protected abstract ref float SaveClock { get; }
-    /// <summary><c>StartGuardar</c>: 1 once a reward has been paid in this scene.</summary>
+    /// <summary><c>StartGuardar</c>: 1 once a reward has been won in this scene.</summary>
     protected abstract ref int SaveArmed { get; }
 
-    [NonSerialized] int owedCoins;
-    [NonSerialized] bool owing;
+    readonly DelayedCoins payments = new();
+    [NonSerialized] NumberLabel coinsShown;
 
-    /// <summary>The timer and the advert hook were found; without them the finish line does nothing.</summary>
+    /// <summary>The timer was found; without it the finish line does nothing.</summary>
     protected bool Ready => Timer != null;
 
-    /// <summary>Finds the start line's timer (copying its time) and reads the stored balance.</summary>
+    /// <summary>Finds the start line's timer and copies its time.</summary>
     protected void FindTimer()
     {
         StartObject = SceneObject.Find(SceneNames.StartLine(Number));
@@ -65,66 +67,50 @@ public abstract class FinishLine<TTimer> : FinishLine where TTimer : CourseTimer
         RunTime = Timer.Elapsed;
     }
 
-    protected void FindAdverts() => Pubbo = SceneObject.Find(SceneNames.Ads);
+    protected void FindAdverts()
+    {
+        Pubbo = SceneObject.Find(SceneNames.Ads);
+        PubboB = Pubbo?.GetComponent<PubboManager1>();
+    }
 
     /// <summary>Asks for an advert after a win; false (logged) when the scene has no advert hook, which stops the win.</summary>
     protected bool ShowInterstitial()
     {
-        if (Pubbo != null) return true;
-        DebugLog.Warning($"{GetType().Name}: no \"{SceneNames.Ads}\" object with its advert hook; the win is not counted");
+        if (PubboB != null)
+        {
+            PubboB.ShowInterstitial();
+            return true;
+        }
+        DebugLog.Warning($"{GetType().Name}: no \"{SceneNames.Ads}\" object with {nameof(PubboManager1)}; the win is not counted");
         return false;
     }
 
-    /// <summary>The first steps of every frame: the run's time, the waiting blank, the coin save.</summary>
+    /// <summary>The first steps of every frame: the run's time, the waiting blank, the coin label.</summary>
     protected void FollowRun()
     {
         bool waiting = CrossedFlag == 0;
         RunTime = Timer!.Elapsed;
         if (waiting) CourseText.Show(ResultLabel, CourseText.Blank);
-        StoreCoinsWhenDue();
+        SaveClock = payments.Elapsed;
+        if (SaveArmed == 1) ShowStoredCoins();
     }
 
     protected bool IsBike(Collider other) => other.SceneObject.CompareTag(SceneTags.MotoMeta);
 
-    /// <summary>Shows the balance before this run's rewards and arms the save.</summary>
+    /// <summary>Shows the balance before this run's reward; from now on the label follows the stored balance.</summary>
     protected void ShowBalanceBeforeReward()
     {
-        coins = SavedKeys.Coins.Read();
-        ShowCoins();
+        ShowStoredCoins();
         SaveArmed = 1;
     }
 
-    // The only place the balance changes: the amount is owed at once and added to the balance as stored 0.1 s later.
-    protected void PayCoins(int amount)
-    {
-        owedCoins += amount;
-        if (!owing) SaveClock = 0f;
-        owing = true;
-    }
-
-    void StoreCoinsWhenDue()
-    {
-        if (!owing) { if (SaveArmed == 1) ShowStoredCoins(); return; }
-        SaveClock += Time.DeltaTime;
-        if (SaveClock < 0.1) return;
-        coins = SavedKeys.Coins.Read() + owedCoins;
-        SavedKeys.Coins.Write(coins);
-        owedCoins = 0;
-        owing = false;
-        ShowCoins();
-    }
+    /// <summary>Pays a reward: stored 0.1 s later (or when the scene ends first), on top of the balance stored then.</summary>
+    protected void PayCoins(int amount) => payments.Pay(amount);
 
     void ShowStoredCoins()
     {
-        int stored = SavedKeys.Coins.Read();
-        if (stored == coins && CoinsLabel?.Text is { Length: > 0 }) return;
-        coins = stored;
-        ShowCoins();
-    }
-
-    void ShowCoins()
-    {
-        if (CoinsLabel != null) CoinsLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
+        coins = CoinBalance.Stored;
+        coinsShown.Show(CoinsLabel, coins);
     }
 
     /// <summary>Sets the result label to the run's time.</summary>
