@@ -59,15 +59,17 @@ internal sealed partial class TyreSolver
             float preload = s.SprungMass * MathF.Max(0f, -Vector3.Dot(gravity, up));
             float springForce = preload + MathF.Max(0f, spring.Spring) * (compression - target);
             float damperForce = MathF.Max(0f, spring.Damper) * closing;
-            // The damper may stop the compression within a step, never reverse it (stiff dampers at 50 Hz).
-            float damperLimit = massN * MathF.Abs(closing) * slant / dt;
-            damperForce = Math.Clamp(damperForce, -damperLimit, damperLimit);
+            // The damper may stop the compression within a step, never reverse it (stiff dampers at 50 Hz). What the
+            // wheels already resolved this step have pushed counts: each alone stopping the whole closing, four wheels
+            // landing together would throw the body up at three times the speed it came down with.
+            float stop = massN * Closing(hard, up, normal, ground, point, extension, slant) * slant;
+            damperForce = Math.Clamp(damperForce, MathF.Min(0f, stop / dt), MathF.Max(0f, stop / dt));
             // The ground takes only the part of the strut's push that lies along its normal. Along the slanted axle
             // the rest would push the body across the ground: a brake on a wheelie, a shove sideways in a lean.
             float load = MathF.Max(0f, springForce + damperForce) * slant;
             float impulse = load * dt;
             // Past full compression the chassis meets the wheel: the closing speed stops there.
-            if (dist < radius && closing > 0f) impulse += massN * closing * slant;
+            if (dist < radius && closing > 0f) impulse = MathF.Max(impulse, stop);
             AddImpulse(arm, normal * impulse);
 
             s.Grounded = true;
@@ -81,6 +83,14 @@ internal sealed partial class TyreSolver
             ww.SuspensionImpulse = impulse;
             s.Hit = new WheelHit { Point = point, Normal = normal, Force = load, Collider = groundShape != null ? PhysicsWorld.ColliderOf(groundShape) : null };
         }
+    }
+
+    /// <summary>How fast the hard point closes on the ground now, with what the wheels resolved before this one pushed.</summary>
+    float Closing(Vector3 hard, Vector3 up, Vector3 normal, JBody? ground, Vector3 point, float extension, float slant)
+    {
+        var hardVel = vs + Vector3.Cross(ws, hard - com) - PointVelocity(ground, point);
+        float slantRate = Vector3.Dot(normal, Vector3.Cross(ws, up));
+        return -(Vector3.Dot(normal, hardVel) - extension * slantRate) / slant;
     }
 
     bool CastWheel(WheelState s, Vector3 hard, Vector3 up, float reach, out float dist, out Vector3 normal, out RigidBodyShape? shape)

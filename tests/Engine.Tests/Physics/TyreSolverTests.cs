@@ -101,6 +101,23 @@ public class TyreSolverTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_stiff_damper_stops_a_hard_landing_without_throwing_the_cart_back_up()
+    {
+        var cart = new Cart(freezeRotation: true, damper: 1e6f);
+        cart.Body.Position += new Vector3(0f, 0.6f, 0f);
+        cart.Body.Velocity = new Vector3(0f, -3f, 0f);
+        float fastestUp = 0f;
+        for (int i = 0; i < 50; i++)
+        {
+            Steps(1);
+            fastestUp = MathF.Max(fastestUp, cart.Body.Velocity.Y);
+        }
+        output.WriteLine($"fastest upward speed after landing {fastestUp}");
+        Assert.True(fastestUp < 0.5f, $"thrown up at {fastestUp} m/s");
+        Assert.All(cart.Wheels, w => Assert.True(w.IsGrounded));
+    }
+
+    [Fact]
     public void A_stiff_damper_never_pulls_the_cart_down_while_its_wheels_extend()
     {
         var cart = new Cart(freezeRotation: true, damper: 1e6f);
