@@ -1,0 +1,31 @@
+using Engine.Core;
+using Game.Course.Restart;
+
+namespace Content.ProvingGround;
+
+/// <summary>
+/// The proving ground's restart control, as a course scene's restart control works: the restart handler's pulse
+/// rights the bike, the obstacle pulse puts the crates back, and the cone panel goes away. "Back to start" also
+/// puts the first rig back at the pose it started the scene in.
+/// </summary>
+public sealed class TestTrackRestart : Component
+{
+    public ReiniciarMoto? Handler;
+    public PonerPosicionesObstaculos? Obstacles;
+    public SceneObject? ConePanel;
+    public BikeInitialPosition? StartPose;
+
+    /// <summary>Bound to R and the "Restart" button; also callable from an input script.</summary>
+    public void Restart(string _ = "")
+    {
+        Handler?.ReiniciarBike("");
+        Obstacles?.PonerPositions("");
+        ConePanel?.SetActive(false);
+    }
+
+    public void BackToStart(string _ = "")
+    {
+        StartPose?.PosicionesIniciales("");
+        Restart();
+    }
+}
