@@ -6,5 +6,10 @@ namespace Content.Stunt;
 public static class StuntMenuScene
 {
     public const string SceneName = "Menu";
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Content.Scenes.PlaceholderScene.Build);
+    public static void Register(SceneManager scenes)
+    {
+        // The mode's texts are loadable from the start, whichever of its scenes runs first.
+        StuntResources.Register();
+        scenes.Register(SceneName, Content.Scenes.PlaceholderScene.Build);
+    }
 }

@@ -40,6 +40,7 @@ public sealed class RaylibPlatform : IPlatform, IDisplayBackend
         // The renderer paces frames itself: the library's own cap leaves out the time spent outside its drawing calls.
         Raylib.SetTargetFPS(0);
         renderer = new RaylibRenderer(fontPath) { TargetFps = targetFps };
+        Haptics.Device = new GamepadRumble();
         DebugLog.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {renderer.RendererName}, font with {renderer.FontGlyphs} glyphs");
     }
 
@@ -134,6 +135,7 @@ public sealed class RaylibPlatform : IPlatform, IDisplayBackend
     {
         if (disposed) return;
         disposed = true;
+        if (Haptics.Device is GamepadRumble) Haptics.Device = null;
         DebugLog.Log(renderer.FrameSummary());
         renderer.Dispose();
         Raylib.CloseWindow();

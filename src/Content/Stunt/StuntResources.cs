@@ -1,0 +1,25 @@
+using Engine.Core;
+
+namespace Content.Stunt;
+
+/// <summary>The stunt mode's text resources: the text table "My/lang" and the haptic pattern "My/pattern", shipped inside this assembly.</summary>
+public static class StuntResources
+{
+    public const string TablePath = Game.Stunt.Services.LocalizationManager.TablePath;
+    public const string PatternPath = "My/pattern";
+
+    /// <summary>Makes both resources loadable by path (once is enough; again does no harm).</summary>
+    public static void Register()
+    {
+        Resources.Register(TablePath, () => new TextAsset(TablePath, Read(TablePath)));
+        Resources.Register(PatternPath, () => new TextAsset(PatternPath, Read(PatternPath)));
+    }
+
+    static string Read(string name)
+    {
+        using var stream = typeof(StuntResources).Assembly.GetManifestResourceStream(name)
+            ?? throw new FileNotFoundException($"the resource {name} is not in the content assembly");
+        using var reader = new StreamReader(stream, System.Text.Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+}
