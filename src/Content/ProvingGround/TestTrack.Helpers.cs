@@ -13,9 +13,9 @@ using Game.Shell.Ads;
 namespace Content.ProvingGround;
 
 /// <summary>
-/// The course helpers on trial, east of the start: the restart control through the restart handler (R and the
-/// "Restart" button), a line of cones that brake the bike, a fenced lane whose fences show only while the bike is in
-/// it, and loose crates that the restart puts back. The wallet and a +500 video button sit under the layout switch.
+/// The course helpers on trial near the start: the restart control through the restart handler (R and the
+/// "Restart" button), a line of cones on the grass to the right that brake the bike, a fenced lane beyond them whose
+/// fences show only while the bike is in it, and loose crates in the left lane that the restart puts back. The wallet and a +500 video button sit under the layout switch.
 /// </summary>
 public static partial class TestTrack
 {
@@ -33,10 +33,10 @@ public static partial class TestTrack
     public static readonly Vector3 FencedLane = new(19f, 0f, 8f);
     const float LaneHalfWidth = 3f, LaneHalfLength = 18f, ZoneMargin = 4f;
 
-    /// <summary>Where the first loose crate stands; the others follow along +z.</summary>
-    public static readonly Vector3 CrateRow = new(27f, 0f, -6f);
+    /// <summary>Centre of the block of loose crates, two by two, in the left lane ahead of the start (in view from it).</summary>
+    public static readonly Vector3 CrateBlock = new(-3.5f, 0f, 16f);
     public const int CrateCount = 4;
-    const float CrateSize = 0.8f, CrateMass = 15f, CrateSpacing = 3f;
+    const float CrateSize = 0.8f, CrateMass = 15f, CratePitch = 1.0f;
 
     public const string ConeName = "Cono", CrateName = "Obstacle", SectionName = "Section1", FencesName = "Vallas";
     public const string RestartHandlerName = "Reiniciar", RestartButtonName = "Restart", ConePanelName = "PanelColision";
@@ -131,7 +131,8 @@ public static partial class TestTrack
         for (int i = 0; i < CrateCount; i++)
         {
             var crate = new SceneObject(CrateName);
-            crate.Transform.Position = CrateRow + new Vector3(0f, CrateSize / 2f + 0.01f, i * CrateSpacing);
+            var cell = new Vector3((i % 2 - 0.5f) * CratePitch, CrateSize / 2f + 0.01f, (i / 2 - 0.5f) * CratePitch);
+            crate.Transform.Position = CrateBlock + cell;
             crate.Transform.Rotation = Rotations.Euler(0f, i * 17f, 0f);
             crate.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
             crate.AddComponent(new RigidBody { Mass = CrateMass });

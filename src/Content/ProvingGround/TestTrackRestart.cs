@@ -1,14 +1,16 @@
 using Engine.Core;
 using Game.Course.Restart;
+using Game.Input;
 
 namespace Content.ProvingGround;
 
 /// <summary>
 /// The proving ground's restart control, as a course scene's restart control works: the restart handler's pulse
 /// rights the bike, the obstacle pulse puts the crates back, and the cone panel goes away. "Back to start" also
-/// puts the first rig back at the pose it started the scene in.
+/// puts the first rig back at the pose it started the scene in. The restart key and button come here through the
+/// binding table; the full restart stays the bike's own (back to the fixed start spot).
 /// </summary>
-public sealed class TestTrackRestart : Component
+public sealed class TestTrackRestart : Component, IRestartHandler
 {
     public ReiniciarMoto? Handler;
     public PonerPosicionesObstaculos? Obstacles;
@@ -21,6 +23,13 @@ public sealed class TestTrackRestart : Component
         Handler?.ReiniciarBike("");
         Obstacles?.PonerPositions("");
         ConePanel?.SetActive(false);
+    }
+
+    public bool RestartPressed(bool full)
+    {
+        if (full) return false;
+        Restart();
+        return true;
     }
 
     public void BackToStart(string _ = "")
