@@ -8,6 +8,4 @@ public static partial class SceneNames
     public const string KestraAds = "KestraAds";
     /// <summary>The interstitial and banner hook's object.</summary>
     public const string Ads = "ADS";
-    /// <summary>The interface object that carries the obstacle reset pulse of the restart helpers.</summary>
-    public const string MagicUI = "MagicUI";
 }
