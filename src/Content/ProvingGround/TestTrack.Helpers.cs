@@ -56,7 +56,7 @@ public static partial class TestTrack
     /// <summary>The restart handler with the objects it looks up: the advert hook, the video hook and the obstacle pulse.</summary>
     static TestTrackRestart RestartHandler(SceneObject conePanel, BikeInitialPosition startPose)
     {
-        new SceneObject(SceneNames.Ads).AddComponent<PubboManager1>();
+        if (SceneObject.Find(SceneNames.Ads) == null) new SceneObject(SceneNames.Ads).AddComponent<PubboManager1>();
         var videos = new SceneObject(SceneNames.KestraAds);
         videos.AddComponent<KestraAdsManager1>();
         var pulse = new SceneObject(SceneNames.MagicUI).AddComponent<PonerPosicionesObstaculos>();
@@ -65,6 +65,7 @@ public static partial class TestTrack
         return (TestTrackRestart)handler.AddComponent(new TestTrackRestart
         {
             Handler = reiniciar, Obstacles = pulse, ConePanel = conePanel, StartPose = startPose,
+            Courses = SceneObject.FindComponent<TestTrackCourses>(),
         });
     }
 
