@@ -142,12 +142,12 @@ public static partial class TestTrack
         }
     }
 
-    /// <summary>Shown by a cone hit; the restart hides it again.</summary>
+    /// <summary>Shown by a cone hit, in the gap between the two course boards; the restart hides it again.</summary>
     static SceneObject ConePanel(Canvas ui)
     {
-        var panel = UiBuilder.Image(ui, ConePanelName, UiAnchor.Top.WithPivot(0.5f, 1f), new Vector2(0f, -90f), new Vector2(520f, 64f),
+        var panel = UiBuilder.Image(ui, ConePanelName, UiAnchor.Top.WithPivot(0.5f, 1f), new Vector2(105f, -90f), new Vector2(400f, 60f),
             new Color4(0.75f, 0.2f, 0.05f, 0.85f), raycastTarget: false);
-        UiBuilder.Label(panel, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Cone hit!  Restart (R) to ride on", 26f);
+        UiBuilder.Label(panel, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Cone hit!  Restart (R) to ride on", 22f);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
