@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Mathematics;
 using Engine.Physics;
 using Game.Bike;
-using Keys = Engine.Input.Input;
+using Game.Input;
 
 namespace Content.ProvingGround;
 
@@ -15,7 +14,6 @@ namespace Content.ProvingGround;
 public sealed class TestTrackTools : Component
 {
     public BikeKeyControls? Controls;
-    public Key KnockKey = Key.K;
     /// <summary>How far over the bike is put; past the upright hold's one-step pull (a fifth of the lean) and the window.</summary>
     public float KnockRoll = 100f;
     /// <summary>The dials of the first and the second rig; only the ridden rig's are drawn.</summary>
@@ -24,7 +22,7 @@ public sealed class TestTrackTools : Component
 
     protected override void OnUpdate()
     {
-        if (Keys.GetKeyDown(KnockKey)) KnockOver();
+        if (InputBindings.Pressed(BikeAction.KnockOver)) KnockOver();
         int ridden = Controls?.Ridden ?? 0;
         if (ridden != dialsFor)
         {

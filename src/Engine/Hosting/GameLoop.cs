@@ -149,8 +149,9 @@ public sealed class GameLoop
         script?.Apply(state, sceneClock);
         Engine.Input.Input.NewFrame(state, Screen.Height);
         var rt = Runtime.Current;
-        // A game menu that answers Esc gets it; a pause the host made is always undone by Esc.
-        if (Engine.Input.Input.GetKeyDown(Key.Escape) && (escPaused || !Application.GameHandlesEscape)) { escPaused = !escPaused; UpdatePause(rt); }
+        // A game menu that answers Esc gets it; a pause the host made is always undone by the pause key.
+        bool menuTakesEsc = Application.GameHandlesEscape && Engine.Input.Input.GetKeyDown(Key.Escape);
+        if (Engine.Input.Input.PausePressed && (escPaused || !menuTakesEsc)) { escPaused = !escPaused; UpdatePause(rt); }
         if (Engine.Input.Input.GetKeyDown(Key.F11)) platform.ToggleFullscreen();
         if (Engine.Input.Input.GetKeyDown(Key.F12)) Screenshot(DefaultScreenshotPath());
     }
@@ -173,7 +174,21 @@ public sealed class GameLoop
     sealed class PauseOverlay : IEngineSystem
     {
         readonly GameLoop loop;
+        Key hintKey = Key.None;
+        string hint = "";
         public PauseOverlay(GameLoop loop) { this.loop = loop; }
+
+        // Names the pause key as bound now; built again only when the binding changes.
+        string Hint()
+        {
+            var key = Engine.Input.Input.PauseKey;
+            if (key != hintKey || hint.Length == 0)
+            {
+                hintKey = key;
+                hint = key == Key.None ? "" : $"Press {(key == Key.Escape ? "Esc" : key.ToString())} to resume";
+            }
+            return hint;
+        }
 
         public void DrawOverlay(IRenderBackend r)
         {
@@ -184,7 +199,7 @@ public sealed class GameLoop
             const string title = "Paused";
             var tw = r.MeasureText(title, size);
             r.DrawText(title, new Vector2((r.ScreenWidth - tw.X) / 2f, r.ScreenHeight * 0.4f), size, Color4.White, id);
-            const string hint = "Press Esc to resume";
+            var hint = Hint();
             float hs = size * 0.45f;
             var hw = r.MeasureText(hint, hs);
             r.DrawText(hint, new Vector2((r.ScreenWidth - hw.X) / 2f, r.ScreenHeight * 0.4f + size * 1.3f), hs, new Color4(0.9f, 0.9f, 0.9f), id);
