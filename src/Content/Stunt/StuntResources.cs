@@ -11,8 +11,18 @@ public static class StuntResources
     /// <summary>Makes both resources loadable by path (once is enough; again does no harm).</summary>
     public static void Register()
     {
-        Resources.Register(TablePath, () => new TextAsset(TablePath, Read(TablePath)));
+        Resources.Register(TablePath, () => new TextAsset(TablePath, Read(TablePath) + VehicleNames()));
         Resources.Register(PatternPath, () => new TextAsset(PatternPath, Read(PatternPath)));
+    }
+
+    /// <summary>The table key of a vehicle's name: the names live in the vehicle catalogue and join the table from there.</summary>
+    public static string VehicleNameKey(int index) => "vehicle_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static string VehicleNames()
+    {
+        var lines = new System.Text.StringBuilder();
+        foreach (var v in StuntVehicleCatalog.All) lines.Append(VehicleNameKey(v.Index)).Append('=').Append(v.NameZh).Append('=').Append(v.NameEn).Append('\n');
+        return lines.ToString();
     }
 
     static string Read(string name)

@@ -27,6 +27,17 @@ public sealed class AudioManager : Component
         }
         Instance = this;
         SceneObject.KeepAcrossLoads();
+        ApplySettings();
+    }
+
+    /// <summary>Mutes the music and the interface sounds as the stunt mode's settings say.</summary>
+    public void ApplySettings()
+    {
+        bool music = Progress.SavedKeys.StuntMusicOn.Read() != 0, sound = Progress.SavedKeys.StuntSoundOn.Read() != 0;
+        if (MenuBackgroundSound != null) MenuBackgroundSound.Mute = !music;
+        if (GameMusic != null) GameMusic.Mute = !music;
+        if (PanelClick != null) PanelClick.Mute = !sound;
+        if (CoinSound != null) CoinSound.Mute = !sound;
     }
 
     protected override void OnDestroyed()

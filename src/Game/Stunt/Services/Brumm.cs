@@ -17,6 +17,7 @@ public sealed class Brumm : Component
         var old = Instance;
         Instance = this;
         SceneObject.KeepAcrossLoads();
+        Haptics.Enabled = Game.Progress.SavedKeys.StuntHapticsOn.Read() != 0;
         if (old == null || old == this || old.IsDestroyed) return;
         if (old.SceneObject.Components.Count == 1) SceneObject.Destroy(old.SceneObject);
         else SceneObject.Destroy(old);
