@@ -47,6 +47,7 @@ public static partial class TestTrack
         controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });
         Content.Controls.TouchLayoutSwitcher.Build();
         Courses();
+        Helpers(first);
     }
 
     static void Sun()
