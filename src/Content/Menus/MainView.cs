@@ -53,6 +53,7 @@ public static class MainView
         kit.Button(bar.Transform, "Settings", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-224, 0), new Vector2(64, 64), "", "", null, MenuKit.Glass);
         MenuKit.Icon(bar.Transform.Find("Settings")!, "Gear", UiAnchor.Center, Vector2.Zero, new Vector2(40, 40), MenuArt.Gear, MenuKit.Ink);
 
+        ChestScreen.Build(ctx, bar.Transform);
         var extras = UiBuilder.Panel(panel, "Extras", UiAnchor.Bottom, new Vector2(0, 24), new Vector2(1280, 64));
         kit.Button(extras.Transform, "Exit", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(56, 0), new Vector2(150, 54), "Exit", "Salir",
             () => ctx.Exit.PanelSalir?.SetActive(true), MenuKit.Glass, 24);
@@ -80,14 +81,21 @@ public static class MainView
         return b;
     }
 
-    static Label CoinPill(Transform bar, Vector2 at)
+    /// <summary>The wallet: a coin and the balance, on the object the video hook looks for.</summary>
+    public static SceneObject CoinWallet(Transform parent, UiAnchor anchor, Vector2 at)
     {
-        var pill = MenuKit.Panel(bar, "MagicCoins", UiAnchor.Right.WithPivot(1, 0.5f), at, new Vector2(200, 64), MenuKit.Glass, 30, raycastTarget: false);
+        var pill = MenuKit.Panel(parent, Game.SceneNames.MagicCoins, anchor, at, new Vector2(200, 64), MenuKit.Glass, 30, raycastTarget: false);
         MenuKit.Icon(pill.Transform, "Coin", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44), MenuArt.Coin);
         var label = MenuKit.Value(pill.Transform, "coinsText", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-18, 0), new Vector2(130, 50), "0", 32,
             MenuKit.Gold, TextAlignment.MiddleRight);
-        pill.SceneObject.AddComponent(new CoinsLabel { Target = label });
-        return label;
+        pill.SceneObject.AddComponent(new Game.Progress.MagicCoins { coinsText = label });
+        return pill.SceneObject;
+    }
+
+    static Label CoinPill(Transform bar, Vector2 at)
+    {
+        var pill = CoinWallet(bar, UiAnchor.Right.WithPivot(1, 0.5f), at);
+        return pill.GetComponent<Game.Progress.MagicCoins>()!.coinsText!;
     }
 
     static void SoundButton(MenuContext ctx, Transform bar, Vector2 at)
@@ -113,7 +121,7 @@ public static class MainView
     static void FreeRide(MenuContext ctx)
     {
         EnQueEscena.Destruir?.SceneFree();
-        CourseLaunch.FreeRide();
+        ctx.Courses?.FreeRide();
         ctx.Loading.Load(MainMenuScene.CoursesScene);
     }
 }

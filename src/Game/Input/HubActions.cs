@@ -30,14 +30,14 @@ public static class HubActions
     /// <summary>The named touch buttons and the action each one is.</summary>
     static readonly (string Name, BikeAction Action)[] touchButtons =
     [
-        ("ATope", BikeAction.FullThrottle),
-        ("Freno", BikeAction.FrontBrake),
-        ("Acelerador", BikeAction.Throttle),
-        ("Button_X", BikeAction.RearBrake),
-        ("Button_R", BikeAction.Restart),
-        ("Button_Rf", BikeAction.FullRestart),
-        ("Button_E", BikeAction.Esp),
-        ("Button_rev", BikeAction.Reverse),
+        (SceneNames.ATope, BikeAction.FullThrottle),
+        (SceneNames.Freno, BikeAction.FrontBrake),
+        (SceneNames.Acelerador, BikeAction.Throttle),
+        (SceneNames.ButtonX, BikeAction.RearBrake),
+        (SceneNames.ButtonR, BikeAction.Restart),
+        (SceneNames.ButtonRf, BikeAction.FullRestart),
+        (SceneNames.ButtonE, BikeAction.Esp),
+        (SceneNames.ButtonRev, BikeAction.Reverse),
     ];
 
     /// <summary>The action of the touch button with this name; false for any other name (or none).</summary>

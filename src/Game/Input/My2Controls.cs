@@ -14,7 +14,7 @@ public sealed class My2Controls : JoystickPanel
 
     protected override void OnPointerDown(PointerEvent e)
     {
-        if (e.Entered?.Name == "JoyStick") JoystickStep(e);
+        if (e.Entered?.Name == SceneNames.JoyStick) JoystickStep(e);
     }
 
     protected override void OnPointerUp(PointerEvent e) => ReleaseStick();

@@ -16,7 +16,7 @@ public sealed class MyControls : JoystickPanel
     protected override void OnPointerDown(PointerEvent e)
     {
         var name = e.Entered?.Name;
-        if (name == "JoyStick") JoystickStep(e);
+        if (name == SceneNames.JoyStick) JoystickStep(e);
         else if (outsideControls != null && HubActions.TryGetTouchAction(name, out var action)) HubActions.Press(outsideControls, action);
     }
 

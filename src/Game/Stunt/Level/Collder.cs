@@ -17,6 +17,8 @@ public sealed class Collder : Component
     public int Level;
     /// <summary>Seconds the screen stays covered on entering a level.</summary>
     public float EntryFade = 3f;
+    /// <summary>Brake torque on each wheel that brings the vehicle to a stop past the finish.</summary>
+    public float FinishBrake = 1500f;
 
     [NonSerialized] bool finished;
     [NonSerialized] bool entering;
@@ -37,6 +39,32 @@ public sealed class Collder : Component
     }
 
     protected override void OnDisable() => overlaps.Clear();
+
+    protected override void OnPhysicsStep()
+    {
+        if (finished) StopPastFinish();
+    }
+
+    /// <summary>
+    /// With its controls off the bike's own step no longer runs, so its wheels would keep the last torque: past the
+    /// finish they brake instead, and the stopped vehicle is held where it stands.
+    /// </summary>
+    void StopPastFinish()
+    {
+        if (myBike == null) return;
+        var body = myBike.Body;
+        if (body == null || body.IsKinematic) return;
+        myBike.coll_rearWheel.MotorTorque = 0f;
+        myBike.coll_frontWheel.SteerAngle = 0f;
+        myBike.coll_frontWheel.BrakeTorque = FinishBrake;
+        myBike.coll_rearWheel.BrakeTorque = FinishBrake;
+        if (body.Velocity.LengthSquared() < 0.25f)
+        {
+            body.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
+            body.IsKinematic = true;
+        }
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
