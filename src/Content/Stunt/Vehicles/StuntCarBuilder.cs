@@ -29,6 +29,7 @@ public static class StuntCarBuilder
     /// <summary>Builds the car standing on its wheels with its origin at <paramref name="groundAt"/> + its ride height, facing <paramref name="yaw"/> degrees.</summary>
     public static SceneObject Build(Vector3 groundAt, float yaw, string name = CarName)
     {
+        StuntResources.Register();
         var car = new SceneObject(name);
         // The chassis rides about its rest travel above the wheels' ground contact.
         float rideHeight = -(HardPointY - Travel * 0.5f - WheelRadius);
