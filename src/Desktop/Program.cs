@@ -49,6 +49,8 @@ public static class Program
         var loop = new GameLoop(options, platform, SceneCatalog.RegisterAll, typeof(Game.GameAssembly).Assembly, typeof(SceneCatalog).Assembly);
         loop.Started = rt =>
         {
+            // The saved key bindings, so the host's pause key is the player's from the first scene on.
+            Game.Input.InputBindings.Load();
             var mixer = rt.System<AudioMixer>();
             mixer.MasterGain = AudioMixer.DesktopHeadroom;
             audio?.Open(mixer);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game;
 using S = Engine.Animation.AvatarSkeleton;
 
 namespace Content.Rider;
@@ -12,7 +13,7 @@ namespace Content.Rider;
 /// </summary>
 public static class RagdollBuilder
 {
-    public const string TemplateName = "char_ragDoll";
+    public const string TemplateName = SceneNames.RagdollTemplate;
     /// <summary>The collision group of ragdoll parts; the second rig's body carries it too.</summary>
     public const int CollisionGroup = 3;
 

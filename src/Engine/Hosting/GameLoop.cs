@@ -23,6 +23,8 @@ public sealed class GameLoop
     readonly InputState state = new();
     // The host keys (Esc, F11, F12) are read from the devices even while the game takes no input.
     readonly bool[] hostKeysBefore = new bool[(int)Key.Count];
+    readonly bool[] hostPadBefore = new bool[(int)GamepadButton.Count];
+    bool pauseHeld;
     readonly HashSet<string> screenshotNames = new(StringComparer.Ordinal);
     InputScript? script;
     TraceWriter? trace;
@@ -101,6 +103,7 @@ public sealed class GameLoop
 
         var rt = Runtime.Reset();
         rt.Renderer = platform.Renderer;
+        Display.Backend = platform as IDisplayBackend ?? new RememberedDisplay();
         rt.ReadInput = ReadInput;
         rt.AddSystem(new PauseOverlay(this));
         // The interface system also draws the channel overlay (video panel, toasts), even in scenes without a canvas.
@@ -216,10 +219,20 @@ public sealed class GameLoop
         platform.PollInput(state);
         script?.Apply(state, sceneClock);
         Feed?.Apply(state, sceneClock);
+        var pauseKey = Engine.Input.Input.PauseKey;
+        var pauseButton = Engine.Input.Input.PauseButton;
         bool esc = HostKeyDown(Key.Escape), fullScreen = HostKeyDown(Key.F11), screenshot = HostKeyDown(Key.F12);
+        bool pause = (pauseKey != Key.None && HostKeyDown(pauseKey)) ||
+                     (pauseButton is { } b && state.GamepadConnected && state.GamepadButtons[(int)b] && !hostPadBefore[(int)b]);
         Array.Copy(state.Keys, hostKeysBefore, hostKeysBefore.Length);
+        if (state.GamepadConnected) Array.Copy(state.GamepadButtons, hostPadBefore, hostPadBefore.Length);
+        else Array.Clear(hostPadBefore);
         var rt = Runtime.Current;
-        if (esc) { escPaused = !escPaused; UpdatePause(rt); }
+        // A game menu that answers Esc gets it; a pause the host made is always undone by the pause key.
+        bool menuTakesEsc = Application.GameHandlesEscape && esc;
+        if (pause && (escPaused || !menuTakesEsc)) { escPaused = !escPaused; UpdatePause(rt); pauseHeld = true; }
+        // The press that paused or resumed is the host's: the game never sees it, for as long as it is held.
+        if (pauseHeld) pauseHeld = HidePausePress();
         // A paused game takes no game input: keys, buttons and pads read as released; only the pause screen responds.
         if (AppPaused) state.ClearButtons();
         Engine.Input.Input.NewFrame(state, Screen.Height);
@@ -228,6 +241,16 @@ public sealed class GameLoop
     }
 
     bool HostKeyDown(Key k) => state.Keys[(int)k] && !hostKeysBefore[(int)k];
+
+    // Clears the pause key and button from the game's input; true while either is still held.
+    bool HidePausePress()
+    {
+        bool held = false;
+        var key = Engine.Input.Input.PauseKey;
+        if (key != Key.None && state.Keys[(int)key]) { state.Keys[(int)key] = false; held = true; }
+        if (Engine.Input.Input.PauseButton is { } b && state.GamepadButtons[(int)b]) { state.GamepadButtons[(int)b] = false; held = true; }
+        return held;
+    }
 
     void Screenshot(string path)
     {
@@ -260,7 +283,21 @@ public sealed class GameLoop
     sealed class PauseOverlay : IEngineSystem
     {
         readonly GameLoop loop;
+        Key hintKey = Key.None;
+        string hint = "";
         public PauseOverlay(GameLoop loop) { this.loop = loop; }
+
+        // Names the pause key as bound now; built again only when the binding changes.
+        string Hint()
+        {
+            var key = Engine.Input.Input.PauseKey;
+            if (key != hintKey || hint.Length == 0)
+            {
+                hintKey = key;
+                hint = key == Key.None ? "" : $"Press {(key == Key.Escape ? "Esc" : key.ToString())} to resume";
+            }
+            return hint;
+        }
 
         public void DrawOverlay(IRenderBackend r)
         {
@@ -271,7 +308,7 @@ public sealed class GameLoop
             const string title = "Paused";
             var tw = r.MeasureText(title, size);
             r.DrawText(title, new Vector2((r.ScreenWidth - tw.X) / 2f, r.ScreenHeight * 0.4f), size, Color4.White, id);
-            const string hint = "Press Esc to resume";
+            var hint = Hint();
             float hs = size * 0.45f;
             var hw = r.MeasureText(hint, hs);
             r.DrawText(hint, new Vector2((r.ScreenWidth - hw.X) / 2f, r.ScreenHeight * 0.4f + size * 1.3f), hs, new Color4(0.9f, 0.9f, 0.9f), id);

@@ -47,6 +47,8 @@ public sealed class SoakTest
     long peakHeap, peakWorkingSet;
 
     public SoakPlayer Player { get; }
+    /// <summary>The summary of a run that held.</summary>
+    public string? Report { get; private set; }
     /// <summary>The first fault, or null.</summary>
     public string? Fault { get; private set; }
     public int FaultFrame { get; private set; }
@@ -107,7 +109,8 @@ public sealed class SoakTest
             Console.Error.WriteLine($"Repeat it with --soak {Seconds} --seed {Seed}.");
             return 1;
         }
-        Console.Out.WriteLine(Summary(started.Elapsed));
+        Report = Summary(started.Elapsed);
+        Console.Out.WriteLine(Report);
         return 0;
     }
 

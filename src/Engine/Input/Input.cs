@@ -67,8 +67,6 @@ public static class Input
     static int screenHeight = 720;
     static readonly Dictionary<string, (Key key, GamepadButton? pad)> buttons = new(StringComparer.Ordinal)
     {
-        // The on-screen throttle's keyboard twin.
-        ["BAcelerador"] = (Key.W, GamepadButton.RightShoulder),
         ["Submit"] = (Key.Enter, GamepadButton.South),
         ["Cancel"] = (Key.Escape, GamepadButton.East),
         ["Jump"] = (Key.Space, GamepadButton.South),
@@ -116,6 +114,19 @@ public static class Input
     public static bool GetGamepadButtonDown(GamepadButton b) => now.GamepadButtons[(int)b] && !before.GamepadButtons[(int)b];
     public static bool GetGamepadButtonUp(GamepadButton b) => !now.GamepadButtons[(int)b] && before.GamepadButtons[(int)b];
     public static float GetGamepadAxis(GamepadAxis a) => now.GamepadAxes[(int)a];
+    /// <summary>A button as it was in the previous frame (the pad counts as released where it was not connected).</summary>
+    public static bool GetGamepadButtonLastFrame(GamepadButton b) => before.GamepadConnected && before.GamepadButtons[(int)b];
+    /// <summary>An axis as it was in the previous frame.</summary>
+    public static float GetGamepadAxisLastFrame(GamepadAxis a) => before.GamepadConnected ? before.GamepadAxes[(int)a] : 0f;
+
+    /// <summary>The key that pauses and resumes; the host reads it, the game's bindings may change it.</summary>
+    public static Key PauseKey = Key.Escape;
+    /// <summary>The gamepad button that pauses and resumes, or none.</summary>
+    public static GamepadButton? PauseButton = GamepadButton.Start;
+
+    /// <summary>The pause key or button went down this frame.</summary>
+    public static bool PausePressed =>
+        (PauseKey != Key.None && GetKeyDown(PauseKey)) || (PauseButton is { } b && GamepadConnected && GetGamepadButtonDown(b));
 
     /// <summary>A named axis: "MouseX"/"MouseY" (pointer movement this frame, y up), "Horizontal"/"Vertical" (arrows, A/D W/S, left stick).</summary>
     public static float GetAxis(string name)

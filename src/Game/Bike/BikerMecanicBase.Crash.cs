@@ -6,7 +6,7 @@ namespace Game.Bike;
 public abstract partial class BikerMecanicBase<TBike>
 {
     /// <summary>The name every spawned ragdoll carries; the restart removes it by that name.</summary>
-    public const string RagdollCloneName = "char_ragDoll(Clone)";
+    public const string RagdollCloneName = SceneNames.RagdollClone;
     public const string HipsPath = "metarig/hips";
 
     /// <summary>The bones whose local rotations a launched ragdoll takes from the rider, in the order they are read.</summary>

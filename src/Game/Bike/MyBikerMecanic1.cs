@@ -15,8 +15,8 @@ public sealed class MyBikerMecanic1 : BikerMecanicBase<MyBike1>
 
     [NonSerialized] readonly Quaternion[] pose = new Quaternion[RagdollBones.Length];
 
-    protected override string HubName => "gameScenario1";
-    protected override string RigName => "rigid_bike1";
+    protected override string HubName => SceneNames.SecondHub;
+    protected override string RigName => SceneNames.SecondRig;
     protected override float BikeSpeed => MyBike1.bikeSpeed;
     protected override bool BikeReverseOn => MyBike1.isReverseOn;
 

@@ -19,8 +19,8 @@ public sealed class AxisTouchButton : HubAxisButton
     protected override void OnStart()
     {
         base.OnStart();
-        LuzTraseraOn = FindLight("LuzTraseraOn");
-        LuzTraseraOn2 = FindLight("LuzTraseraLUZ");
+        LuzTraseraOn = FindLight(SceneNames.BrakeLamp);
+        LuzTraseraOn2 = FindLight(SceneNames.BrakeGlow);
     }
 
     protected override void OnUpdate()

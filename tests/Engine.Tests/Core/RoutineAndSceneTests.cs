@@ -119,4 +119,37 @@ public class RoutineAndSceneTests
         public int Steps;
         protected override void OnPhysicsStep() { Steps++; Assert.Equal(0.02f, Time.DeltaTime, 5); }
     }
+
+    sealed class Listener : IEngineSystem
+    {
+        public readonly List<string> Heard = new();
+        public void SceneUnloading() => Heard.Add("unloading, old scene " + (SceneObject.Find("old") != null ? "still there" : "gone"));
+        public void PauseChanged(bool paused) => Heard.Add(paused ? "paused" : "resumed");
+        public void Shutdown() => Heard.Add("shutdown");
+    }
+
+    sealed class PauseMarker : Component
+    {
+        public Listener? System;
+        protected override void OnPause() => System!.Heard.Add("component paused");
+    }
+
+    [Fact]
+    public void Systems_hear_a_scene_unload_before_its_objects_go_and_the_app_pausing_resuming_and_quitting()
+    {
+        var rt = Runtime.Current;
+        var listener = new Listener();
+        rt.Scenes.Register("Old", () => new SceneObject("old").AddComponent(new PauseMarker { System = listener }));
+        rt.Scenes.Register("New", () => new SceneObject("new"));
+        rt.Scenes.LoadNow("Old");
+        rt.AddSystem(listener);
+        rt.Frame(1 / 60f);
+        rt.SetPaused(true);
+        rt.SetPaused(true);
+        rt.SetPaused(false);
+        rt.Scenes.Load("New");
+        rt.Frame(1 / 60f);
+        rt.Shutdown();
+        Assert.Equal(["component paused", "paused", "resumed", "unloading, old scene still there", "shutdown"], listener.Heard);
+    }
 }

@@ -156,4 +156,38 @@ public sealed class GameLoopTests : HostRunFolder
         Assert.Equal(Path.Combine(dir, "motorbike-20250304-050607.png"), first);
         Assert.Equal(Path.Combine(dir, "motorbike-20250304-050607-3.png"), second);
     }
+
+    /// <summary>A menu that answers Esc itself while it is enabled.</summary>
+    public sealed class EscMenu : Component
+    {
+        public int Escapes;
+        protected override void OnEnable() => Engine.App.Application.ClaimEscape();
+        protected override void OnDisable() => Engine.App.Application.ReleaseEscape();
+        protected override void OnUpdate() { if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape)) Escapes++; }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Esc_pauses_the_app_unless_a_menu_answers_it(bool menuClaims, bool expectPaused)
+    {
+        var script = Path.Combine(dir, "esc.txt");
+        File.WriteAllLines(script, ["0.1 key down Escape", "0.15 key up Escape"]);
+        EscMenu? menu = null;
+        var o = HostOptions.Parse(["--scene", "Esc", "--headless", "--frames", "20", "--input-script", script, "--prefs", Path.Combine(dir, "p.json")]);
+        var loop = new GameLoop(o, new HeadlessPlatform(), s =>
+        {
+            s.Register("Esc", () =>
+            {
+                var m = new SceneObject("menu").AddComponent<EscMenu>();
+                m.Enabled = menuClaims;
+                menu = m;
+            });
+        });
+        bool paused = false;
+        loop.AfterFrame = _ => paused |= loop.AppPaused;
+        Assert.Equal(0, loop.Run());
+        Assert.Equal(expectPaused, paused);
+        Assert.Equal(menuClaims ? 1 : 0, menu!.Escapes);
+    }
 }

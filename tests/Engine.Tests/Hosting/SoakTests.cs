@@ -81,7 +81,7 @@ public sealed class SoakTests : HostRunFolder
     public void The_first_fault_ends_the_run_with_its_frame(string? how, string fault)
     {
         var soak = Soak(World(how), 60, scene: "Trap");
-        Assert.Equal(1, soak.Run());
+        Assert.True(soak.Run() == 1, soak.Report);
         Assert.Contains(fault, soak.Fault);
         if (how != null) Assert.InRange(soak.FaultFrame, 100, 102);
         // Free fall from 2 m to 51 m under the ledge's foot takes a little over three seconds.

@@ -179,4 +179,47 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(2, new PreferenceStore(FilePath).GetInt("coins"));
         Assert.Equal([FilePath], Directory.GetFiles(dir));
     }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    [InlineData("nan")]
+    public void Writing_the_value_a_key_already_holds_does_not_rewrite_the_file(string kind)
+    {
+        var s = new PreferenceStore(FilePath) { AutoSaveDelay = 0f };
+        void Write(int n)
+        {
+            switch (kind)
+            {
+                case "int": s.SetInt("cargar1int", n); break;
+                case "float": s.SetFloat("Highscore", n); break;
+                case "nan": s.SetFloat("Highscore", n == 0 ? float.NaN : n); break;
+                default: s.SetString("lang", n == 0 ? "en" : "zh"); break;
+            }
+        }
+        Write(0);
+        s.Tick();
+        Assert.True(File.Exists(FilePath));
+        // The file is taken away: only a real change may bring it back.
+        File.Delete(FilePath);
+        for (int frame = 0; frame < 3; frame++) { Write(0); s.Tick(); }
+        Assert.False(s.HasUnsavedChanges);
+        Assert.False(File.Exists(FilePath));
+        Write(1);
+        Assert.True(s.HasUnsavedChanges);
+        s.Tick();
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void The_same_number_under_another_type_is_a_change()
+    {
+        var s = new PreferenceStore(null);
+        s.SetInt("k", 0);
+        s.Save();
+        s.SetFloat("k", 0f);
+        Assert.True(s.HasUnsavedChanges);
+        Assert.Equal(-1, s.GetInt("k", -1));
+    }
 }
