@@ -48,6 +48,7 @@ public static partial class TestTrack
         Content.Controls.TouchLayoutSwitcher.Build();
         Courses();
         Helpers(first);
+        DemoRider();
     }
 
     static void Sun()

@@ -17,6 +17,8 @@ public sealed class HostOptions
     public bool InstantAds;
     public string? AudioDumpPath;
     public bool Help;
+    /// <summary>The demo rider rides the chosen course.</summary>
+    public bool Autopilot;
     public int Width = 1280, Height = 720;
     public readonly List<string> Errors = new();
 
@@ -36,6 +38,7 @@ public sealed class HostOptions
           --ads instant                rewarded videos complete at once (test mode)
           --audio-dump PATH            record the mixed sound to a WAV file
           --size WxH                   window size (default 1280x720)
+          --autopilot                  the demo rider rides the chosen course
           --help                       this text
         """;
 
@@ -89,6 +92,7 @@ public sealed class HostOptions
                     else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT (at least 320x200), not '{v}'");
                     break;
                 }
+                case "--autopilot": o.Autopilot = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }
