@@ -36,6 +36,7 @@ public static partial class TestTrack
         Hill();
         Bumps();
         Markers();
+        Decorations();
         var first = BikeRigBuilder.Build(BikeKind.First, FirstStart, 0f);
         var second = BikeRigBuilder.Build(BikeKind.Second, SecondStart, 0f);
         BrakeLights(first, BikeRigBuilder.FirstHubName);

@@ -20,6 +20,8 @@ public sealed class HostOptions
     /// <summary>The demo rider rides the chosen course.</summary>
     public bool Autopilot;
     public int Width = 1280, Height = 720;
+    /// <summary>The size came from the command line (it then wins over a size the game has saved).</summary>
+    public bool SizeGiven;
     public readonly List<string> Errors = new();
 
     public const string Usage =
@@ -88,7 +90,7 @@ public sealed class HostOptions
                     var v = Next();
                     var parts = v?.Split('x');
                     if (parts is { Length: 2 } && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 320 && h >= 200)
-                    { o.Width = w; o.Height = h; }
+                    { o.Width = w; o.Height = h; o.SizeGiven = true; }
                     else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT (at least 320x200), not '{v}'");
                     break;
                 }
