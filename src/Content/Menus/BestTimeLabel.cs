@@ -10,11 +10,10 @@ public sealed class BestTimeLabel : Component
 {
     public Label? Target;
     public int Circuit = 1;
-    public string Prefix = "";
 
     protected override void OnStart()
     {
-        if (Target != null) Target.Text = Prefix + Format(Circuit);
+        if (Target != null) Target.Text = Format(Circuit);
     }
 
     public static string Format(int circuit)

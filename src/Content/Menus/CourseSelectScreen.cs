@@ -3,6 +3,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.Course.Loading;
+using Game.Course.Marks;
+using Game.Progress;
 using Game.Shell;
 
 namespace Content.Menus;
@@ -29,6 +32,36 @@ public static class CourseSelectScreen
         public readonly SceneObject[] MotocrossBlock = new SceneObject[3]; // block, block2, block3
     }
 
+    /// <summary>What a course button hands to the course world: the course chooser's flag and the mode.</summary>
+    public sealed class Chooser
+    {
+        readonly Cargar1 cargar;
+        readonly Action<string>[] choose = new Action<string>[26];
+
+        public Chooser(Cargar1 cargar)
+        {
+            this.cargar = cargar;
+            for (int n = 1; n <= 25; n++)
+            {
+                string name = n <= SavedKeys.CourseCount ? "CargarNivel" + n : "CargarNivelT" + (n - SavedKeys.CourseCount);
+                choose[n] = typeof(Cargar1).GetMethod(name)!.CreateDelegate<Action<string>>(cargar);
+            }
+        }
+
+        /// <summary>Course n (1..16) or circuit T(n - 16) for n 17..25, in driving-course mode.</summary>
+        public void Course(int n)
+        {
+            choose[n]("");
+            SavedKeys.Pruebas.Write(1);
+        }
+
+        public void FreeRide()
+        {
+            cargar.CargarCity("");
+            SavedKeys.Pruebas.Write(0);
+        }
+    }
+
     public static Marks Build(MenuContext ctx)
     {
         var kit = ctx.Kit;
@@ -36,6 +69,7 @@ public static class CourseSelectScreen
         SceneObject? screen = null;
         var (root, scope) = MenuKit.Screen(ctx.Overlay, "CourseSelect", 10, () => ctx.Close(screen!), dim: 0.62f);
         screen = root.SceneObject;
+        ctx.Courses = new Chooser(new SceneObject("Cargar1").AddComponent<Cargar1>());
 
         kit.Button(root.Transform, "Back", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(40, -28), new Vector2(150, 60), "← Back", "← Volver",
             () => ctx.Close(screen), MenuKit.Glass, 26);
@@ -50,6 +84,7 @@ public static class CourseSelectScreen
         Courses(ctx, coursesPage.Transform, marks);
         Circuits(ctx, circuitsPage.Transform, marks);
         circuitsPage.SceneObject.SetActive(false);
+        root.SceneObject.AddComponent(MarksFor(marks));
         scope.FirstFocus = marks.CourseButton[1];
         ctx.Menu.Pruebas!.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
@@ -78,7 +113,7 @@ public static class CourseSelectScreen
             {
                 int n = Groups[g][k];
                 var b = kit.Button(column.Transform, "B" + n, UiAnchor.Top, new Vector2(0, -100 - k * 120), new Vector2(colW - 20, 108), "", "",
-                    () => Launch(ctx, n), k == 0 ? MenuKit.Accent : MenuKit.AccentDark, radius: 14);
+                    () => Launch(ctx, n), MenuKit.Accent, radius: 14);
                 var caption = UiBuilder.Panel(b.Transform, "Caption", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
                 MenuKit.Value(caption.Transform, "Number", UiAnchor.Center, new Vector2(0, 10), new Vector2(120, 56), n.ToString(CultureInfo.InvariantCulture), 50);
                 kit.Text(caption.Transform, "Word", UiAnchor.Bottom, new Vector2(0, 8), new Vector2(140, 26), "course", "prueba", 18, new Color4(1, 1, 1, 0.85f));
@@ -112,8 +147,10 @@ public static class CourseSelectScreen
             MenuKit.Value(b.Transform, "Name", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(18, -10), new Vector2(90, 60), "T" + k, 48, MenuKit.Ink, TextAlignment.MiddleLeft);
             kit.Text(b.Transform, "Kind", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(110, -14), new Vector2(250, 26),
                 dirt ? "Dirt circuit" : "Road circuit", dirt ? "Circuito de tierra" : "Circuito de asfalto", 20, new Color4(1, 1, 1, 0.85f), TextAlignment.MiddleLeft);
-            var best = MenuKit.Value(b.Transform, "Best", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(110, -42), new Vector2(250, 26), "", 20, MenuKit.Ink, TextAlignment.MiddleLeft);
-            b.SceneObject.AddComponent(new BestTimeLabel { Target = best, Circuit = k, Prefix = "Best / Récord: " });
+            kit.Text(b.Transform, "BestWord", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(110, -42), new Vector2(90, 26), "Best:", "Récord:", 20,
+                MenuKit.Ink, TextAlignment.MiddleLeft);
+            var best = MenuKit.Value(b.Transform, "Best", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(196, -42), new Vector2(170, 26), "", 20, MenuKit.Gold, TextAlignment.MiddleLeft);
+            b.SceneObject.AddComponent(new BestTimeLabel { Target = best, Circuit = k });
             for (int j = 1; j <= 3; j++)
             {
                 var slotAt = new Vector2(18 + (j - 1) * 56, 12);
@@ -127,8 +164,8 @@ public static class CourseSelectScreen
             marks.CircuitButton[k] = b;
             if (dirt)
             {
-                var block = MenuKit.Panel(b.Transform, "block" + (k == 5 ? "" : k == 7 ? "2" : "3"), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero,
-                    new Color4(0.05f, 0.05f, 0.07f, 0.8f), 16, raycastTarget: false);
+                var block = MenuKit.Panel(b.Transform, "block" + (k == 5 ? "" : k == 7 ? "2" : "3"), UiAnchor.Center, Vector2.Zero, cardSize,
+                    new Color4(0.05f, 0.05f, 0.07f, 0.82f), 16, raycastTarget: false);
                 MenuKit.Icon(block.Transform, "Padlock", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(24, 0), new Vector2(54, 54), MenuArt.Padlock);
                 kit.Text(block.Transform, "Why", UiAnchor.Center, new Vector2(40, 0), new Vector2(280, 60), "Needs the motocross bike", "Necesita la moto de motocross",
                     22, MenuKit.Ink);
@@ -141,7 +178,26 @@ public static class CourseSelectScreen
     static void Launch(MenuContext ctx, int n)
     {
         EnQueEscena.Destruir?.SceneChallenges();
-        CourseLaunch.Course(n);
+        ctx.Courses!.Course(n);
         ctx.Loading.Load(MainMenuScene.CoursesScene);
+    }
+
+    /// <summary>The level-select marks with their 102 fields pointed at this screen's marks and buttons, by name.</summary>
+    static ShowPass MarksFor(Marks marks)
+    {
+        var show = new ShowPass();
+        void Set(string field, object value) => typeof(ShowPass).GetField(field)!.SetValue(show, value);
+        for (int g = 0; g < Groups.Length; g++)
+        for (int k = 0; k < Groups[g].Length; k++)
+        {
+            int n = Groups[g][k];
+            Set("Pass" + n, marks.Pass[n]);
+            if (k == Groups[g].Length - 1) Set("B" + (g + 1) + "Passed", marks.GroupPassed[g + 1]);
+            else Set("B" + (n + 1), marks.CourseButton[n + 1]);
+        }
+        for (int c = 1; c <= SavedKeys.CircuitCount; c++)
+        for (int j = 1; j <= SavedKeys.TargetCount; j++)
+            Set($"Pass{c}o{j}", marks.Target[c, j]);
+        return show;
     }
 }

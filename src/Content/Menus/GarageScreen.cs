@@ -35,12 +35,10 @@ public static class GarageScreen
 
         var back = kit.Button(root.Transform, "Back", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(40, -32), new Vector2(150, 60), "← Back", "← Volver",
             () => ctx.Menu.BotonMotoBack(""), MenuKit.Glass, 26);
-        kit.Text(root.Transform, "Title", UiAnchor.Top, new Vector2(0, -34), new Vector2(600, 60), "GARAGE", "GARAJE", 50);
-        var pill = MenuKit.Panel(root.Transform, "Coins", UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-28, -30), new Vector2(200, 64), MenuKit.Glass, 30, false);
-        MenuKit.Icon(pill.Transform, "Coin", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44), MenuArt.Coin);
-        var coins = MenuKit.Value(pill.Transform, "coinsText", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-18, 0), new Vector2(130, 50), "0", 32,
-            MenuKit.Gold, TextAlignment.MiddleRight);
-        pill.SceneObject.AddComponent(new CoinsLabel { Target = coins });
+        kit.Text(root.Transform, "Title", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(220, -32), new Vector2(400, 60), "GARAGE", "GARAJE", 46,
+            MenuKit.Ink, TextAlignment.MiddleLeft);
+        MainView.CoinWallet(root.Transform, UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-28, -30));
+        Videos(ctx, root.Transform);
 
         var tabs = new Button[Bikes.Length];
         var panels = new SceneObject[Bikes.Length];
@@ -63,6 +61,23 @@ public static class GarageScreen
         root.SceneObject.SetActive(false);
     }
 
+    /// <summary>The two rewarded videos beside the wallet: +500 and +250 coins, paid once a video has been watched.</summary>
+    static void Videos(MenuContext ctx, Transform parent)
+    {
+        var ads = new SceneObject(Game.SceneNames.KestraAds);
+        var hook = ads.AddComponent<Game.Shell.Ads.KestraAdsManager1>();
+        var loader = ads.AddComponent<Game.Shell.Ads.LoadManager1>();
+        var kit = ctx.Kit;
+        var big = kit.Button(parent, "Video500", UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-240, -30), new Vector2(180, 64), "", "", hook.addCoins, MenuKit.Green, radius: 16);
+        var small = kit.Button(parent, "Video250", UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-432, -30), new Vector2(180, 64), "", "", loader.verVideoSkip, MenuKit.Teal, radius: 16);
+        foreach (var (b, amount) in new[] { (big, "+500"), (small, "+250") })
+        {
+            MenuKit.Icon(b.Transform, "Coin", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(10, 8), new Vector2(30, 30), MenuArt.Coin);
+            MenuKit.Value(b.Transform, "Amount", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(46, 8), new Vector2(120, 32), amount, 26, MenuKit.Gold, TextAlignment.MiddleLeft);
+            kit.Text(b.Transform, "Watch", UiAnchor.Bottom, new Vector2(0, 6), new Vector2(170, 22), "watch a video", "mira un vídeo", 17, new Color4(1, 1, 1, 0.9f));
+        }
+    }
+
     static (SceneObject panel, SceneObject badge) Detail(MenuContext ctx, Transform parent, int i, MagicMoto select, MagicMenu menu)
     {
         var kit = ctx.Kit;
@@ -76,7 +91,10 @@ public static class GarageScreen
         Stat(kit, t, -170, "Acceleration", "Aceleración", card.Acceleration);
         Stat(kit, t, -210, "Handling", "Manejo", card.Handling);
         var badge = MenuKit.Panel(t, "Selected", UiAnchor.Bottom, new Vector2(0, 118), new Vector2(220, 40), MenuKit.Green, 20, false);
-        kit.Text(badge.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "IN USE", "EN USO", 22);
+        var words = UiBuilder.Panel(t, "SelectedText", UiAnchor.Bottom, new Vector2(0, 118), new Vector2(220, 40));
+        kit.Text(words.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "IN USE", "EN USO", 22);
+        // The selector switches the badge's picture; its words follow it.
+        badge.SceneObject.AddComponent(new FollowImage { Source = badge, Target = words.SceneObject });
         var ride = kit.Button(t, "Choose", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(360, 70), "Ride this bike", "Usar esta moto",
             ChooseAction(select, i), MenuKit.Accent, 28);
         if (i > 0) Purchase(ctx, t, i);

@@ -13,7 +13,7 @@ namespace Content.Menus;
 public static class MainView
 {
     public sealed record Parts(SceneObject Root, SceneObject Courses, SceneObject FreeRide, SceneObject Garage, SceneObject Stunt,
-        SceneObject Bar, SceneObject Extras, SceneObject Logo, Label Coins);
+        SceneObject Bar, SceneObject Extras, SceneObject Logo, Label Coins, Button Settings);
 
     static readonly Vector2 BigButton = new(400, 84);
 
@@ -50,9 +50,10 @@ public static class MainView
         var coins = CoinPill(bar.Transform, new Vector2(0, 0));
         SoundButton(ctx, bar.Transform, new Vector2(-300, 0));
         LanguageButton(ctx, bar.Transform, new Vector2(-376, 0));
-        kit.Button(bar.Transform, "Settings", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-224, 0), new Vector2(64, 64), "", "", null, MenuKit.Glass);
+        var settings = kit.Button(bar.Transform, "Settings", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-224, 0), new Vector2(64, 64), "", "", null, MenuKit.Glass);
         MenuKit.Icon(bar.Transform.Find("Settings")!, "Gear", UiAnchor.Center, Vector2.Zero, new Vector2(40, 40), MenuArt.Gear, MenuKit.Ink);
 
+        ChestScreen.Build(ctx, bar.Transform);
         var extras = UiBuilder.Panel(panel, "Extras", UiAnchor.Bottom, new Vector2(0, 24), new Vector2(1280, 64));
         kit.Button(extras.Transform, "Exit", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(56, 0), new Vector2(150, 54), "Exit", "Salir",
             () => ctx.Exit.PanelSalir?.SetActive(true), MenuKit.Glass, 24);
@@ -62,7 +63,7 @@ public static class MainView
         kit.Button(extras.Transform, "TestTrack", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-214, 0), new Vector2(190, 54), "Test track", "Pista de pruebas",
             () => ctx.Loading.Load(MainMenuScene.TestTrackScene), MenuKit.Glass, 22);
         return new Parts(root.SceneObject, Parent(courses), Parent(free), Parent(garage), Parent(stunt), bar.SceneObject,
-            extras.SceneObject, logo.SceneObject, coins);
+            extras.SceneObject, logo.SceneObject, coins, settings);
     }
 
     static Transform Wrapper(RectTransform root, string name) => UiBuilder.Panel(root, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Transform;
@@ -80,14 +81,21 @@ public static class MainView
         return b;
     }
 
-    static Label CoinPill(Transform bar, Vector2 at)
+    /// <summary>The wallet: a coin and the balance, on the object the video hook looks for.</summary>
+    public static SceneObject CoinWallet(Transform parent, UiAnchor anchor, Vector2 at)
     {
-        var pill = MenuKit.Panel(bar, "MagicCoins", UiAnchor.Right.WithPivot(1, 0.5f), at, new Vector2(200, 64), MenuKit.Glass, 30, raycastTarget: false);
+        var pill = MenuKit.Panel(parent, Game.SceneNames.MagicCoins, anchor, at, new Vector2(200, 64), MenuKit.Glass, 30, raycastTarget: false);
         MenuKit.Icon(pill.Transform, "Coin", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44), MenuArt.Coin);
         var label = MenuKit.Value(pill.Transform, "coinsText", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-18, 0), new Vector2(130, 50), "0", 32,
             MenuKit.Gold, TextAlignment.MiddleRight);
-        pill.SceneObject.AddComponent(new CoinsLabel { Target = label });
-        return label;
+        pill.SceneObject.AddComponent(new Game.Progress.MagicCoins { coinsText = label });
+        return pill.SceneObject;
+    }
+
+    static Label CoinPill(Transform bar, Vector2 at)
+    {
+        var pill = CoinWallet(bar, UiAnchor.Right.WithPivot(1, 0.5f), at);
+        return pill.GetComponent<Game.Progress.MagicCoins>()!.coinsText!;
     }
 
     static void SoundButton(MenuContext ctx, Transform bar, Vector2 at)
@@ -113,7 +121,7 @@ public static class MainView
     static void FreeRide(MenuContext ctx)
     {
         EnQueEscena.Destruir?.SceneFree();
-        CourseLaunch.FreeRide();
+        ctx.Courses?.FreeRide();
         ctx.Loading.Load(MainMenuScene.CoursesScene);
     }
 }

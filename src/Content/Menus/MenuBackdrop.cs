@@ -230,7 +230,7 @@ public static class MenuBackdrop
         hall.Transform.Position = GarageOrigin;
         var kit = new MeshKit();
         var floor = new Color4(0.22f, 0.23f, 0.26f);
-        var wall = new Color4(0.5f, 0.52f, 0.56f);
+        var wall = new Color4(0.34f, 0.36f, 0.41f);
         kit.Box(new Vector3(0f, -0.05f, 2f), new Vector3(22f, 0.1f, 16f), floor);
         kit.Box(new Vector3(0f, 3.5f, 7f), new Vector3(22f, 7f, 0.3f), wall);
         kit.Box(new Vector3(-11f, 3.5f, 2f), new Vector3(0.3f, 7f, 16f), wall * 0.9f);

@@ -23,6 +23,9 @@ public sealed class MenuContext
     public required SceneObject MainCamera { get; init; }
     public required SceneObject GarageCamera { get; init; }
 
+    /// <summary>The course chooser of the course-selection screen.</summary>
+    public CourseSelectScreen.Chooser? Courses { get; set; }
+
     /// <summary>The main view's buttons and bar, hidden while a screen covers them.</summary>
     public Transform? MainView { get; set; }
 

@@ -36,6 +36,7 @@ public static partial class TestTrack
         Hill();
         Bumps();
         Markers();
+        Decorations();
         var first = BikeRigBuilder.Build(BikeKind.First, FirstStart, 0f);
         var second = BikeRigBuilder.Build(BikeKind.Second, SecondStart, 0f);
         BrakeLights(first, BikeRigBuilder.FirstHubName);
@@ -47,6 +48,8 @@ public static partial class TestTrack
         controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });
         Content.Controls.TouchLayoutSwitcher.Build();
         Courses();
+        Helpers(first);
+        DemoRider();
     }
 
     static void Sun()

@@ -156,8 +156,10 @@ public static partial class StuntLevelScene
 
     static void Localized(Button button, string key)
     {
-        var caption = button.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
-        if (caption != null) Localized(caption, key);
+        // A button made with an empty caption has no caption label yet: it gets one that follows the key.
+        var caption = button.Transform.Find("Text")?.SceneObject.GetComponent<Label>()
+            ?? UiBuilder.Label(button.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 26, Color4.White);
+        Localized(caption, key);
     }
 
     static Texture2D? diamondIcon;

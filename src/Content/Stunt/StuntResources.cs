@@ -11,6 +11,7 @@ public static class StuntResources
     /// <summary>Makes both resources loadable by path (once is enough; again does no harm).</summary>
     public static void Register()
     {
+        if (Resources.Exists(TablePath) && Resources.Exists(PatternPath)) return;
         Resources.Register(TablePath, () => new TextAsset(TablePath, Read(TablePath) + VehicleNames()));
         Resources.Register(PatternPath, () => new TextAsset(PatternPath, Read(PatternPath)));
     }

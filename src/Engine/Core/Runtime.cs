@@ -338,6 +338,7 @@ public sealed partial class Runtime
 
         // 4. Drawing.
         Draw();
+        Scenes.FrameDrawn();
 
         // 5. End of frame.
         Routines.ResumeEndOfFrame();

@@ -46,6 +46,7 @@ public sealed class GameLoop
         var logPath = DebugLog.OpenLogFile();
         if (logPath != null && !options.Headless) DebugLog.Log($"Log file: {logPath}");
         Application.IsHeadless = options.Headless;
+        Application.Autopilot = options.Autopilot;
         PreferenceStore.Open(options.PrefsPath);
         ChannelService.Reset();
         ChannelService.InstantVideos = options.InstantAds;
@@ -149,8 +150,8 @@ public sealed class GameLoop
         script?.Apply(state, sceneClock);
         Engine.Input.Input.NewFrame(state, Screen.Height);
         var rt = Runtime.Current;
-        // A game menu that answers Esc gets it; a pause the host made is always undone by the pause key.
-        bool menuTakesEsc = Application.GameHandlesEscape && Engine.Input.Input.GetKeyDown(Key.Escape);
+        // A game menu that answers Esc gets it, and the pause input with it; a pause the host made is always undone by the pause key.
+        bool menuTakesEsc = Application.GameHandlesEscape && (Engine.Input.Input.GetKeyDown(Key.Escape) || Engine.Input.Input.PausePressed);
         if (Engine.Input.Input.PausePressed && (escPaused || !menuTakesEsc)) { escPaused = !escPaused; UpdatePause(rt); }
         if (Engine.Input.Input.GetKeyDown(Key.F11)) platform.ToggleFullscreen();
         if (Engine.Input.Input.GetKeyDown(Key.F12)) Screenshot(DefaultScreenshotPath());

@@ -17,7 +17,11 @@ public sealed class HostOptions
     public bool InstantAds;
     public string? AudioDumpPath;
     public bool Help;
+    /// <summary>The demo rider rides the chosen course.</summary>
+    public bool Autopilot;
     public int Width = 1280, Height = 720;
+    /// <summary>The size came from the command line (it then wins over a size the game has saved).</summary>
+    public bool SizeGiven;
     public readonly List<string> Errors = new();
 
     public const string Usage =
@@ -36,6 +40,7 @@ public sealed class HostOptions
           --ads instant                rewarded videos complete at once (test mode)
           --audio-dump PATH            record the mixed sound to a WAV file
           --size WxH                   window size (default 1280x720)
+          --autopilot                  the demo rider rides the chosen course
           --help                       this text
         """;
 
@@ -85,10 +90,11 @@ public sealed class HostOptions
                     var v = Next();
                     var parts = v?.Split('x');
                     if (parts is { Length: 2 } && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 320 && h >= 200)
-                    { o.Width = w; o.Height = h; }
+                    { o.Width = w; o.Height = h; o.SizeGiven = true; }
                     else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT (at least 320x200), not '{v}'");
                     break;
                 }
+                case "--autopilot": o.Autopilot = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }

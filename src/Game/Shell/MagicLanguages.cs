@@ -10,7 +10,6 @@ namespace Game.Shell;
 public sealed class MagicLanguages : TextPairSwitch
 {
     public const int Pairs = 52;
-    public const float SaveDelay = 0.1f;
 
     public float FloatSave;
     public int StartSave;
@@ -22,6 +21,10 @@ public sealed class MagicLanguages : TextPairSwitch
     /// <summary>TextESP, TextESP1 .. TextESP51.</summary>
     public SceneObject?[] TextESP = new SceneObject?[Pairs];
 
+    readonly DelayedSave save;
+
+    public MagicLanguages() { save = new DelayedSave(Store); }
+
     protected override void OnStart()
     {
         langaugeINT = SavedKeys.LanguageInt.Read();
@@ -30,11 +33,8 @@ public sealed class MagicLanguages : TextPairSwitch
 
     protected override void OnUpdate()
     {
-        if (StartSave == 1)
-        {
-            FloatSave += Time.DeltaTime;
-            if (FloatSave >= SaveDelay) Store();
-        }
+        StartSave = save.Pending ? 1 : 0;
+        FloatSave = save.Elapsed;
         Switch(langaugeINT, TextING, TextESP);
         if (first == 0) PanelInitial?.SetActive(true);
         else if (first == 1) PanelInitial?.SetActive(false);
@@ -49,23 +49,12 @@ public sealed class MagicLanguages : TextPairSwitch
         langaugeINT = language;
         first = 1;
         StartSave = 1;
-    }
-
-    // A choice still waiting when the menu goes, the app pauses or quits is stored then.
-    protected override void OnDestroyed() => Flush();
-    protected override void OnPause() => Flush();
-    protected override void OnQuit() => Flush();
-
-    void Flush()
-    {
-        if (StartSave == 1) Store();
+        save.Request();
     }
 
     void Store()
     {
         SavedKeys.LanguageInt.Write(langaugeINT);
         SavedKeys.First.Write(first);
-        FloatSave = 0f;
-        StartSave = 0;
     }
 }

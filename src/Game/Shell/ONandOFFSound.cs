@@ -3,7 +3,10 @@ using Game.Progress;
 
 namespace Game.Shell;
 
-/// <summary>The menu's sound switch: on and off buttons, the indicator of the active one, and the menu's music object.</summary>
+/// <summary>
+/// The menu's sound switch: on and off buttons, the indicator of the active one, and the menu's music object. The
+/// choice is stored 0.1 s after a press (or as the menu goes, the app pauses or quits, if that comes first).
+/// </summary>
 public sealed class ONandOFFSound : Component
 {
     /// <summary>0 sound on, 1 sound off.</summary>
@@ -14,17 +17,16 @@ public sealed class ONandOFFSound : Component
     public SceneObject? YES;
     public SceneObject? NO;
 
-    public const float SaveDelay = 0.1f;
+    readonly DelayedSave save;
+
+    public ONandOFFSound() { save = new DelayedSave(Store); }
 
     protected override void OnStart() => SoundINT = SavedKeys.SoundInt.Read();
 
     protected override void OnUpdate()
     {
-        if (StartINT == 1)
-        {
-            SoundFloat += Time.DeltaTime;
-            if (SoundFloat >= SaveDelay) Store();
-        }
+        StartINT = save.Pending ? 1 : 0;
+        SoundFloat = save.Elapsed;
         if (SoundINT == 0)
         {
             YES?.SetActive(true);
@@ -39,16 +41,15 @@ public sealed class ONandOFFSound : Component
         }
     }
 
-    public void ON()
-    {
-        SoundINT = 0;
-        StartINT = 1;
-    }
+    public void ON() => Set(0);
 
-    public void OFF()
+    public void OFF() => Set(1);
+
+    void Set(int value)
     {
-        SoundINT = 1;
+        SoundINT = value;
         StartINT = 1;
+        save.Request();
     }
 
     /// <summary>Sound on when off and off when on (one key or button for both).</summary>
@@ -57,20 +58,5 @@ public sealed class ONandOFFSound : Component
         if (SoundINT == 0) OFF(); else ON();
     }
 
-    // A change still waiting when the menu goes, the app pauses or quits is stored then.
-    protected override void OnDestroyed() => Flush();
-    protected override void OnPause() => Flush();
-    protected override void OnQuit() => Flush();
-
-    void Flush()
-    {
-        if (StartINT == 1) Store();
-    }
-
-    void Store()
-    {
-        SavedKeys.SoundInt.Write(SoundINT);
-        SoundFloat = 0f;
-        StartINT = 0;
-    }
+    void Store() => SavedKeys.SoundInt.Write(SoundINT);
 }

@@ -28,7 +28,12 @@ public sealed class LocalizationManager
     {
         get
         {
-            if (_instance != null) return _instance;
+            if (_instance != null)
+            {
+                // A table that was not there at first is read once it is.
+                if (!_instance.loaded && Resources.Exists(TablePath)) _instance.TryLoad(quiet: true);
+                return _instance;
+            }
             _instance = new LocalizationManager();
             if (!SavedKeys.Lang.Exists)
                 SavedKeys.Lang.Write(ChannelService.ChannelName == OverseasChannel ? english : chinese);
@@ -40,14 +45,19 @@ public sealed class LocalizationManager
     /// <summary>Forgets the table, so that the next use reads it again (tests, a table registered anew).</summary>
     public static void Forget() => _instance = null;
 
-    LocalizationManager()
+    bool loaded;
+
+    LocalizationManager() => TryLoad(quiet: false);
+
+    void TryLoad(bool quiet)
     {
-        var table = Resources.Load<TextAsset>(TablePath);
+        var table = Resources.Exists(TablePath) ? Resources.Load<TextAsset>(TablePath) : null;
         if (table == null)
         {
-            DebugLog.Error($"The text table '{TablePath}' is missing: the stunt mode's labels stay empty");
+            if (!quiet) DebugLog.Warning($"The text table '{TablePath}' is missing: the stunt mode's labels stay empty until it is there");
             return;
         }
+        loaded = true;
         Load(table.Text);
     }
 
