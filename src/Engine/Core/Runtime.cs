@@ -459,8 +459,13 @@ public sealed partial class Runtime
         CompactIfNeeded();
     }
 
+    bool shutDown;
+
+    /// <summary>Quit handlers, then every system lets go of what it holds. Once: a host that shut its runtime down may be reset after.</summary>
     public void Shutdown()
     {
+        if (shutDown) return;
+        shutDown = true;
         Broadcast(HandlerSet.Quit);
         for (int i = 0; i < systems.Count; i++) systems[i].Shutdown();
         Routines.Clear();
