@@ -31,6 +31,7 @@ public static class MainMenuScene
         var stage = MenuBackdrop.Build();
         var (mainCamera, garageCamera) = Cameras();
         var (clickSource, music) = Audio();
+        var listener = (MenuListener)new SceneObject("Listener").AddComponent(new MenuListener { Effects = [clickSource] });
         var shellObject = new SceneObject(Game.SceneNames.MagicUI);
         var loader = shellObject.AddComponent<MagicUI>();
         shellObject.AddComponent(new MagicRoads { LaPista1 = stage.LaPista1 });
@@ -62,8 +63,11 @@ public static class MainMenuScene
             GarageCamera = garageCamera,
         };
         ctx.Loading.Loader = loader;
+        listener.Switch = ctx.Sound;
 
         var main = MainView.Build(ctx);
+        var settings = SettingsScreen.Build(ctx.Overlay, ctx.Kit, navigator, () => ctx.MainView!.SceneObject.SetActive(true));
+        main.Settings.OnClick.AddListener(() => ctx.Open(settings));
         GarageScreen.Build(ctx);
         CourseSelectScreen.Build(ctx);
         ExitPanel(ctx);
@@ -195,9 +199,6 @@ public static class MainMenuScene
         fade.SceneObject.SetActive(false);
         ctx.Menu.FadeOffObj = fade.SceneObject;
         ctx.Menu.FadeOff = MenuIntro.Fade(MagicMenu.FadeSeconds / 2f);
-        var veil = UiBuilder.Image(ctx.Overlay, "Loading", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color4(0.02f, 0.02f, 0.03f, 1f));
-        ctx.Kit.Text(veil.Transform, "Text", UiAnchor.Center, Vector2.Zero, new Vector2(600, 60), "Loading…", "Cargando…", 40);
-        veil.SceneObject.SetActive(false);
-        ctx.Loading.Veil = veil.SceneObject;
+        ctx.Loading.Veil = ctx.Kit.LoadingVeil(ctx.Overlay);
     }
 }

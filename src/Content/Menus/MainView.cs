@@ -13,7 +13,7 @@ namespace Content.Menus;
 public static class MainView
 {
     public sealed record Parts(SceneObject Root, SceneObject Courses, SceneObject FreeRide, SceneObject Garage, SceneObject Stunt,
-        SceneObject Bar, SceneObject Extras, SceneObject Logo, Label Coins);
+        SceneObject Bar, SceneObject Extras, SceneObject Logo, Label Coins, Button Settings);
 
     static readonly Vector2 BigButton = new(400, 84);
 
@@ -50,7 +50,7 @@ public static class MainView
         var coins = CoinPill(bar.Transform, new Vector2(0, 0));
         SoundButton(ctx, bar.Transform, new Vector2(-300, 0));
         LanguageButton(ctx, bar.Transform, new Vector2(-376, 0));
-        kit.Button(bar.Transform, "Settings", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-224, 0), new Vector2(64, 64), "", "", null, MenuKit.Glass);
+        var settings = kit.Button(bar.Transform, "Settings", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-224, 0), new Vector2(64, 64), "", "", null, MenuKit.Glass);
         MenuKit.Icon(bar.Transform.Find("Settings")!, "Gear", UiAnchor.Center, Vector2.Zero, new Vector2(40, 40), MenuArt.Gear, MenuKit.Ink);
 
         ChestScreen.Build(ctx, bar.Transform);
@@ -63,7 +63,7 @@ public static class MainView
         kit.Button(extras.Transform, "TestTrack", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-214, 0), new Vector2(190, 54), "Test track", "Pista de pruebas",
             () => ctx.Loading.Load(MainMenuScene.TestTrackScene), MenuKit.Glass, 22);
         return new Parts(root.SceneObject, Parent(courses), Parent(free), Parent(garage), Parent(stunt), bar.SceneObject,
-            extras.SceneObject, logo.SceneObject, coins);
+            extras.SceneObject, logo.SceneObject, coins, settings);
     }
 
     static Transform Wrapper(RectTransform root, string name) => UiBuilder.Panel(root, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Transform;

@@ -107,6 +107,15 @@ public sealed class MenuKit
         return (veil.RectTransform!, scope);
     }
 
+    /// <summary>The black "Loading…" veil a scene change shows for its last frame (hidden until then).</summary>
+    public SceneObject LoadingVeil(Transform parent)
+    {
+        var veil = UiBuilder.Image(parent, "Loading", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color4(0.02f, 0.02f, 0.03f, 1f));
+        Text(veil.Transform, "Text", UiAnchor.Center, Vector2.Zero, new Vector2(600, 60), "Loading…", "Cargando…", 40);
+        veil.SceneObject.SetActive(false);
+        return veil.SceneObject;
+    }
+
     // Panels are painted at their size in canvas units: 1:1 at 1280x720, smooth enough when scaled.
     static int Px(float size) => Math.Clamp((int)MathF.Round(size), 8, 2048);
 }

@@ -44,6 +44,17 @@ public static partial class StuntLevelScene
         Controls();
         new SceneObject("DemoRider").AddComponent(new StuntDemoRider { Enabled = false });
         // The mode's own four-wheeled car, with its enter-vehicle check, is added here.
+        ParkedCar();
+        StuntDecorations.StartPlaza();
+    }
+
+    /// <summary>The vehicle package's buggy parked on the start plaza, ahead and to the right of the spawn; the enter button gets in.</summary>
+    static void ParkedCar()
+    {
+        var spawn = GameManager.DefaultSpawn;
+        Content.Stunt.Vehicles.StuntCarBuilder.Build(new Vector3(spawn.X + 4.2f, StuntLevels.DeckY, spawn.Z + 2f), 0f);
+        var enter = SceneObject.FindComponent<GUI_Manager>()?.CarEnterButton?.GetComponent<Engine.UI.Button>();
+        enter?.OnClick.AddListener(static () => Game.Stunt.Vehicles.VehicleEnterCheck.Nearest?.EnterOrExit());
     }
 
     /// <summary>The common start deck around the default spawn, with the entry portal over its runway.</summary>

@@ -338,6 +338,7 @@ public sealed partial class Runtime
 
         // 4. Drawing.
         Draw();
+        Scenes.FrameDrawn();
 
         // 5. End of frame.
         Routines.ResumeEndOfFrame();
@@ -460,7 +461,7 @@ public sealed partial class Runtime
 
     bool shutDown;
 
-    /// <summary>Quit handlers, then every system closes; once only (a host's shutdown and a later reset may both ask).</summary>
+    /// <summary>Quit handlers, then every system lets go of what it holds. Once: a host that shut its runtime down may be reset after.</summary>
     public void Shutdown()
     {
         if (shutDown) return;

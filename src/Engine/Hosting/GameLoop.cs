@@ -94,6 +94,7 @@ public sealed class GameLoop
     Runtime? Start()
     {
         Application.IsHeadless = options.Headless;
+        Application.Autopilot = options.Autopilot;
         PreferenceStore.Open(options.PrefsPath);
         ChannelService.Reset();
         ChannelService.InstantVideos = options.InstantAds;
@@ -228,8 +229,8 @@ public sealed class GameLoop
         if (state.GamepadConnected) Array.Copy(state.GamepadButtons, hostPadBefore, hostPadBefore.Length);
         else Array.Clear(hostPadBefore);
         var rt = Runtime.Current;
-        // A game menu that answers Esc gets it; a pause the host made is always undone by the pause key.
-        bool menuTakesEsc = Application.GameHandlesEscape && esc;
+        // A game menu that answers Esc gets it, and the pause input with it; a pause the host made is always undone by the pause key.
+        bool menuTakesEsc = Application.GameHandlesEscape && (esc || pause);
         if (pause && (escPaused || !menuTakesEsc)) { escPaused = !escPaused; UpdatePause(rt); pauseHeld = true; }
         // The press that paused or resumed is the host's: the game never sees it, for as long as it is held.
         if (pauseHeld) pauseHeld = HidePausePress();

@@ -27,6 +27,9 @@ public sealed class BilingualLabel : Component
 
     protected override void OnUpdate() => Apply();
 
+    /// <summary>Follows a language chosen where the scene has no switcher.</summary>
+    public void Follow(int language) => stored = language;
+
     void Apply()
     {
         if (Target == null) return;

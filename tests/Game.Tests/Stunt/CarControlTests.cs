@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Game.Stunt.Level;
 using Game.Stunt.Services;
 using Game.Stunt.Vehicles;
 
@@ -13,7 +14,7 @@ public sealed class CarControlTests : IDisposable
 
     public void Dispose()
     {
-        VehicleController.BoostFeedbackStart = VehicleController.BoostFeedbackStop = null;
+        GameManager.Instance = null;
         Brumm.Instance = null;
         Runtime.Reset();
     }
@@ -95,19 +96,22 @@ public sealed class CarControlTests : IDisposable
     {
         Ground();
         var car = Buggy(new Vector3(0f, 0.75f, 0f));
-        var calls = new List<string>();
-        VehicleController.BoostFeedbackStart = () => calls.Add("start");
-        VehicleController.BoostFeedbackStop = () => calls.Add("stop");
+        var flame = new SceneObject("flame");
+        var nitro = (FeedbackPlayer)new SceneObject("nitro").AddComponent(new FeedbackPlayer { Effects = [flame] });
+        new SceneObject("GameManager").AddComponent(new GameManager { NosFeedback = nitro });
         for (int i = 0; i < 60; i++) rt.Frame(0.02f);
+        Assert.False(flame.ActiveSelf);
         car.Drive(keyboard: false);
         car.throttleInput = 1f;
         for (int i = 0; i < 100; i++) rt.Frame(0.02f);
         Assert.True(car.forwardSpeed > 5f, $"speed {car.forwardSpeed}");
         car.boostInput = true;
         for (int i = 0; i < 10; i++) rt.Frame(0.02f);
+        Assert.True(flame.ActiveSelf);
+        Assert.True(car.boostCharge < 1f);
         car.boostInput = false;
         rt.Frame(0.02f); rt.Frame(0.02f);
-        Assert.Equal(["stop", "start", "stop"], calls);
+        Assert.False(flame.ActiveSelf);
 
         car.Park();
         for (int i = 0; i < 250; i++) rt.Frame(0.02f);

@@ -28,13 +28,6 @@ public static class LevelServices
     /// <summary>The level list's pop-up hook at a level's end; it shows nothing.</summary>
     public static void ShowCarPanel() { }
 
-    /// <summary>A rewarded video for one more open level: the open-level mark rises and a toast says so.</summary>
-    public static void AddNolockLevel() => ChannelService.ShowRewardedVideo(GrantLevel);
-
-    static void GrantLevel()
-    {
-        int v = SavedKeys.StuntLevel.Read();
-        SavedKeys.StuntLevel.Write(v + 1);
-        ChannelService.Toast("恭喜获得新关卡");
-    }
+    /// <summary>A rewarded video for one more open level: the open-level mark rises and a toast says so (the level list's own grant).</summary>
+    public static void AddNolockLevel() => Menu.LevelManager.GrantLevel();
 }

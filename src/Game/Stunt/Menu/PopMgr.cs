@@ -17,8 +17,6 @@ public sealed class PopMgr : Component
 
     public static PopMgr? Instance;
 
-    /// <summary>The vehicles the random rewards choose among: the first four.</summary>
-    public const int RewardCarCount = 4;
     public const int CoinDeal = 2000;
 
     protected override void OnStart()
@@ -45,12 +43,7 @@ public sealed class PopMgr : Component
     public bool AreAllCarsUnlocked() => AllRewardCarsOwned();
 
     /// <summary>True when the first four vehicles are all owned.</summary>
-    public static bool AllRewardCarsOwned()
-    {
-        for (int i = 0; i < RewardCarCount; i++)
-            if (SavedKeys.UnlockCar(i).Read() == 0) return false;
-        return true;
-    }
+    public static bool AllRewardCarsOwned() => StuntCarRewards.AreAllCarsUnlocked();
 
     /// <summary>Deal button: a random vehicle among the first four not yet owned, for a rewarded video.</summary>
     public void addCar()
@@ -62,26 +55,8 @@ public sealed class PopMgr : Component
 
     static readonly Action UnlockRandomCarAction = static () => UnlockRandomCar();
 
-    /// <summary>
-    /// The random unlock that rewarded videos grant (the level scene's vehicle buttons use it too): one of the first
-    /// four vehicles not yet owned, chosen uniformly, is owned and selected and the store is saved at once.
-    /// Returns the index, or -1 when all four were owned.
-    /// </summary>
-    public static int UnlockRandomCar(Random? random = null)
-    {
-        Span<int> locked = stackalloc int[RewardCarCount];
-        int n = 0;
-        for (int i = 0; i < RewardCarCount; i++)
-            if (SavedKeys.UnlockCar(i).Read() == 0) locked[n++] = i;
-        if (n == 0) return -1;
-        random ??= new Random(Environment.TickCount);
-        int pick = locked[random.Next(0, n)];
-        SavedKeys.UnlockCar(pick).Write(1);
-        SavedKeys.SelectedCar.Write(pick);
-        Engine.Storage.Prefs.Save();
-        DebugLog.Log("解锁车辆: " + pick);
-        return pick;
-    }
+    /// <summary>The random unlock the rewarded videos grant (shared with the level scene's vehicle buttons).</summary>
+    public static int UnlockRandomCar(Random? random = null) => StuntCarRewards.RandomUnlock(random);
 
     /// <summary>Deal button: one more open level.</summary>
     public void addLevel()

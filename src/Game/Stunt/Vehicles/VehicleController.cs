@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Game.Stunt.Level;
 using Game.Stunt.Services;
 
 namespace Game.Stunt.Vehicles;
@@ -45,9 +46,6 @@ public sealed class VehicleController : Component
     /// <summary>Speed along the car's heading, m/s (negative backwards).</summary>
     public float forwardSpeed;
     public int impacts;
-
-    /// <summary>Hooks of the level's nitro feedback: the boost routine calls the first while boosting, the second while not.</summary>
-    public static Action? BoostFeedbackStart, BoostFeedbackStop;
 
     [NonSerialized] RigidBody? body;
     [NonSerialized] Vector3 lastVelocity;
@@ -137,18 +135,19 @@ public sealed class VehicleController : Component
         Brumm.Instance?.AddHaptic(HapticKind.RigidImpact);
     }
 
-    /// <summary>The boost routine: tells the level's nitro feedback when a boost begins and ends.</summary>
+    /// <summary>The boost routine: the level driver's nitro feedback plays while the car boosts and stops while it does not.</summary>
     IEnumerator Boost()
     {
         bool was = false;
-        BoostFeedbackStop?.Invoke();
+        GameManager.Live?.StopFeedback();
         while (true)
         {
             if (isBoosting != was)
             {
                 was = isBoosting;
-                if (was) BoostFeedbackStart?.Invoke();
-                else BoostFeedbackStop?.Invoke();
+                var driver = GameManager.Live;
+                if (was) driver?.StartFeedBack();
+                else driver?.StopFeedback();
             }
             yield return null;
         }

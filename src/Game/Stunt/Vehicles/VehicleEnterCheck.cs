@@ -5,28 +5,27 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Game.Bike;
 using Game.Camera;
+using Game.Stunt.Level;
 
 namespace Game.Stunt.Vehicles;
 
 /// <summary>
 /// Our enter/exit-vehicle check for a car of the vehicle package: each frame it tells the level's interface whether
-/// the rider's bike stands near enough to get in (<see cref="Prompt"/>), and it swaps the rider between bike and car:
+/// the rider's bike stands near enough to get in (<see cref="GUI_Manager.OnCarInteraction"/> shows the enter button),
+/// and it swaps the rider between bike and car:
 /// in the car the bike is parked out of sight, the chase camera follows the car and the car's buttons show; on the
 /// way out the bike stands upright beside the car again.
 /// </summary>
 public sealed class VehicleEnterCheck : Component
 {
     /// <summary>How near (metres) the bike must be to get in.</summary>
-    public float Range = 4.5f;
+    public float Range = 5.5f;
     /// <summary>The car's on-screen buttons, shown while it is driven.</summary>
     public SceneObject? Controls;
     /// <summary>The key that gets in and out.</summary>
     public Key EnterKey = Key.G;
     /// <summary>Where the chase camera stands behind the car while it is driven.</summary>
     public float CameraDistance = 6.5f, CameraHeight = 2.2f;
-    /// <summary>Called each frame with "the bike is near and nobody drives the car" (the enter button's cue).</summary>
-    public static Action<bool>? Prompt;
-
     public bool driving;
     public bool near;
 
@@ -64,7 +63,7 @@ public sealed class VehicleEnterCheck : Component
             else if (Nearest == this) Nearest = null;
         }
         else near = false;
-        if (Nearest == this || Nearest == null) Prompt?.Invoke(near);
+        if (Nearest == this || Nearest == null) GUI_Manager.Live?.OnCarInteraction(near);
         if (Engine.Input.Input.GetKeyDown(EnterKey) && (driving || near)) EnterOrExit();
     }
 
@@ -96,7 +95,17 @@ public sealed class VehicleEnterCheck : Component
             chase.dist = CameraDistance;
             chase.height = CameraHeight;
         }
-        Prompt?.Invoke(false);
+        GUI_Manager.Live?.OnCarInteraction(false);
+    }
+
+    static void Rest(SceneObject bike, Vector3 at, float yaw)
+    {
+        var body = bike.GetComponent<RigidBody>();
+        if (body == null) return;
+        body.Position = at;
+        body.Rotation = Rotations.Euler(0f, yaw, 0f);
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     /// <summary>Gets out: the bike stands beside the car, upright, at rest, facing the car's way.</summary>
@@ -114,14 +123,10 @@ public sealed class VehicleEnterCheck : Component
             var at = Transform.Position - Transform.Right * 2.4f + Vector3.UnitY * 0.3f;
             bike.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, yaw, 0f));
             bike.SetActive(true);
-            var body = bike.GetComponent<RigidBody>();
-            if (body != null)
-            {
-                body.Position = at;
-                body.Rotation = Rotations.Euler(0f, yaw, 0f);
-                body.Velocity = Vector3.Zero;
-                body.AngularVelocity = Vector3.Zero;
-            }
+            // In a stunt level the driver knows how to stand its vehicle at rest (and put a fallen rider back on).
+            var driver = GameManager.Live;
+            if (driver != null) driver.PlaceAtRest(bike, at, yaw);
+            else Rest(bike, at, yaw);
             var myBike = bike.GetComponent<MyBike>();
             if (myBike != null) myBike.canControl = true;
         }
