@@ -49,6 +49,7 @@ public static partial class TestTrack
         Content.Controls.TouchLayoutSwitcher.Build();
         Courses();
         Helpers(first);
+        DemoRider();
     }
 
     static void Sun()

@@ -13,6 +13,8 @@ public static class Application
 
     public static bool IsQuitting { get; private set; }
     public static bool IsHeadless { get; set; }
+    /// <summary>Set by the host (--autopilot): the game's demo rider takes the controls.</summary>
+    public static bool Autopilot { get; set; }
     public static string Version => "1.0.0";
 
     static int quality = 2;

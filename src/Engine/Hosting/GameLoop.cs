@@ -46,6 +46,7 @@ public sealed class GameLoop
         var logPath = DebugLog.OpenLogFile();
         if (logPath != null && !options.Headless) DebugLog.Log($"Log file: {logPath}");
         Application.IsHeadless = options.Headless;
+        Application.Autopilot = options.Autopilot;
         PreferenceStore.Open(options.PrefsPath);
         ChannelService.Reset();
         ChannelService.InstantVideos = options.InstantAds;

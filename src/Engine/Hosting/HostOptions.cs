@@ -17,6 +17,8 @@ public sealed class HostOptions
     public bool InstantAds;
     public string? AudioDumpPath;
     public bool Help;
+    /// <summary>The demo rider rides the chosen course.</summary>
+    public bool Autopilot;
     public int Width = 1280, Height = 720;
     /// <summary>The size came from the command line (it then wins over a size the game has saved).</summary>
     public bool SizeGiven;
@@ -38,6 +40,7 @@ public sealed class HostOptions
           --ads instant                rewarded videos complete at once (test mode)
           --audio-dump PATH            record the mixed sound to a WAV file
           --size WxH                   window size (default 1280x720)
+          --autopilot                  the demo rider rides the chosen course
           --help                       this text
         """;
 
@@ -91,6 +94,7 @@ public sealed class HostOptions
                     else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT (at least 320x200), not '{v}'");
                     break;
                 }
+                case "--autopilot": o.Autopilot = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }

@@ -16,7 +16,7 @@ public sealed class BikeBrakeLights : Component
     protected override void OnUpdate()
     {
         if (hub == null) return;
-        bool braking = hub.Vertical < 0f || hub.rearBrakeOn;
+        bool braking = hub.Braking;
         Lamp?.SetActive(braking);
         Glow?.SetActive(braking);
     }

@@ -74,10 +74,10 @@ public class InputScriptTests
     public void A_full_command_line_parses()
     {
         var o = HostOptions.Parse(["--scene", "TestTrack", "--headless", "--frames", "300", "--trace", "t.jsonl",
-            "--trace-objects", "rigid_bike, gameScenario", "--ads", "instant", "--screenshot", "s.png", "--at-frame", "30"]);
+            "--trace-objects", "rigid_bike, gameScenario", "--ads", "instant", "--screenshot", "s.png", "--at-frame", "30", "--autopilot"]);
         Assert.Empty(o.Errors);
         Assert.Equal(["rigid_bike", "gameScenario"], o.TraceObjects);
-        Assert.True(o.InstantAds && o.Headless);
+        Assert.True(o.InstantAds && o.Headless && o.Autopilot);
         Assert.Equal(300, o.Frames);
         Assert.Equal(30, o.ScreenshotFrame);
     }

@@ -43,25 +43,40 @@ public static class MenuArt
     {
         var t = new Texture2D(w, h, "menu surface");
         float r = MathF.Min(s.Radius, MathF.Min(w, h) * 0.5f);
+        // Only a band along the edges needs the shape's distance; inside it the colour depends on the row alone.
+        int band = (int)MathF.Ceiling(MathF.Max(r, s.BorderWidth + 2f)) + 1;
         for (int y = 0; y < h; y++)
         {
-            float v = h > 1 ? y / (float)(h - 1) : 0f;
-            var fill = Color4.Lerp(s.Top, s.Bottom, v);
+            var fill = RowColour(s, y, h);
+            var inner = Color32.From(fill);
+            bool edgeRow = y < band || y >= h - band;
             for (int x = 0; x < w; x++)
             {
-                float d = RoundedDistance(x + 0.5f, y + 0.5f, w, h, r);
-                float cover = Math.Clamp(0.5f - d, 0f, 1f);
-                if (cover <= 0f) { t[x, y] = default; continue; }
-                var c = fill;
-                // A light band along the top edge, as if lit from above.
-                if (s.Shine > 0f && y < h * 0.45f) c = Color4.Lerp(c, new Color4(1f, 1f, 1f, c.A), s.Shine * (1f - y / (h * 0.45f)));
-                float border = Math.Clamp(d + s.BorderWidth + 0.5f, 0f, 1f);
-                c = Color4.Lerp(c, s.Border, border * s.Border.A) with { A = MathF.Max(c.A, s.Border.A * border) };
-                t[x, y] = Color32.From(c with { A = c.A * cover });
+                if (!edgeRow && x >= band && x < w - band) { t[x, y] = inner; continue; }
+                t[x, y] = EdgePixel(s, fill, x, y, w, h, r);
             }
         }
         t.MarkChanged();
         return t;
+    }
+
+    static Color4 RowColour(in Style s, int y, int h)
+    {
+        float v = h > 1 ? y / (float)(h - 1) : 0f;
+        var c = Color4.Lerp(s.Top, s.Bottom, v);
+        // A light band along the top edge, as if lit from above.
+        if (s.Shine > 0f && y < h * 0.45f) c = Color4.Lerp(c, new Color4(1f, 1f, 1f, c.A), s.Shine * (1f - y / (h * 0.45f)));
+        return c;
+    }
+
+    static Color32 EdgePixel(in Style s, Color4 fill, int x, int y, int w, int h, float r)
+    {
+        float d = RoundedDistance(x + 0.5f, y + 0.5f, w, h, r);
+        float cover = Math.Clamp(0.5f - d, 0f, 1f);
+        if (cover <= 0f) return default;
+        float border = Math.Clamp(d + s.BorderWidth + 0.5f, 0f, 1f);
+        var c = Color4.Lerp(fill, s.Border, border * s.Border.A) with { A = MathF.Max(fill.A, s.Border.A * border) };
+        return Color32.From(c with { A = c.A * cover });
     }
 
     /// <summary>Signed distance (pixels, negative inside) from a point to a rounded rectangle's edge.</summary>
