@@ -105,6 +105,7 @@ public sealed class GameLoop
                     DebugLog.Warning("No screenshot: nothing is drawn in this run (--headless)");
                 sceneClock += Math.Min(dt, Time.MaximumDeltaTime);
                 rt.Frame(AppPaused ? 0f : dt);
+                if (frame == 1) LogFirstFrame();
                 trace?.WriteFrame(frame, Time.TimeSinceStart);
                 PreferenceStore.Current.Tick();
                 ChannelService.Tick(Math.Min(dt, Time.MaximumDeltaTime));
@@ -120,6 +121,18 @@ public sealed class GameLoop
             DebugLog.CloseLogFile();
         }
         return 0;
+    }
+
+    /// <summary>How long the launch took, from the process start to the end of the first frame (drawn, when there is a window).</summary>
+    static void LogFirstFrame()
+    {
+        try
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+            DebugLog.Log($"First frame {ms:0} ms after launch");
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
 
     /// <summary>Paused by Esc or by a lost window focus: the world stands still, handlers of pause ran.</summary>
