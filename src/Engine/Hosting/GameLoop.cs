@@ -155,6 +155,7 @@ public sealed class GameLoop
                 DebugLog.Warning("No screenshot: nothing is drawn in this run (--headless)");
             sceneClock += Math.Min(dt, Time.MaximumDeltaTime);
             rt.Frame(AppPaused ? 0f : dt);
+            if (frame == 1) LogFirstFrame();
             WriteTrace(frame);
             PreferenceStore.Current.Tick();
             ChannelService.Tick(Math.Min(dt, Time.MaximumDeltaTime));
@@ -186,6 +187,18 @@ public sealed class GameLoop
             exitCode = 1;
         }
         trace = null;
+    }
+
+    /// <summary>How long the launch took, from the process start to the end of the first frame (drawn, when there is a window).</summary>
+    static void LogFirstFrame()
+    {
+        try
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+            DebugLog.Log($"First frame {ms:0} ms after launch");
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
 
     /// <summary>Paused by Esc or by a lost window focus: the world stands still, handlers of pause ran.</summary>
