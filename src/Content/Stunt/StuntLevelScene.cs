@@ -45,6 +45,7 @@ public static partial class StuntLevelScene
         new SceneObject("DemoRider").AddComponent(new StuntDemoRider { Enabled = false });
         // The mode's own four-wheeled car, with its enter-vehicle check, is added here.
         ParkedCar();
+        StuntDecorations.StartPlaza();
     }
 
     /// <summary>The vehicle package's buggy parked on the start plaza, ahead and to the right of the spawn; the enter button gets in.</summary>
