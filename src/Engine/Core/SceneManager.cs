@@ -48,6 +48,9 @@ public sealed class SceneManager
 
     public void Clear() => scenes.Clear();
 
+    /// <summary>The scene names in build order.</summary>
+    public IEnumerable<string> Names { get { foreach (var s in scenes) yield return s.name; } }
+
     public string? NameAt(int index) => index >= 0 && index < scenes.Count ? scenes[index].name : null;
 
     public int IndexOf(string name)
