@@ -6,5 +6,9 @@ namespace Content.Courses;
 public static class CoursesScene
 {
     public const string SceneName = "Courses";
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Content.Scenes.PlaceholderScene.Build);
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, () =>
+    {
+        Content.Scenes.PlaceholderScene.Build();
+        Content.Menus.PauseMenu.Build();
+    });
 }

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using Game.Course.Loading;
 using Game.Course.Marks;
+using Game.Course.Restart;
 using Game.Progress;
 using Game.Shell;
 
@@ -36,11 +37,13 @@ public static class CourseSelectScreen
     public sealed class Chooser
     {
         readonly Cargar1 cargar;
+        readonly PonerPubliEnPruebas mode;
         readonly Action<string>[] choose = new Action<string>[26];
 
-        public Chooser(Cargar1 cargar)
+        public Chooser(Cargar1 cargar, PonerPubliEnPruebas mode)
         {
             this.cargar = cargar;
+            this.mode = mode;
             for (int n = 1; n <= 25; n++)
             {
                 string name = n <= SavedKeys.CourseCount ? "CargarNivel" + n : "CargarNivelT" + (n - SavedKeys.CourseCount);
@@ -52,13 +55,13 @@ public static class CourseSelectScreen
         public void Course(int n)
         {
             choose[n]("");
-            SavedKeys.Pruebas.Write(1);
+            mode.pruebas();
         }
 
         public void FreeRide()
         {
             cargar.CargarCity("");
-            SavedKeys.Pruebas.Write(0);
+            mode.FreeMode();
         }
     }
 
@@ -69,7 +72,8 @@ public static class CourseSelectScreen
         SceneObject? screen = null;
         var (root, scope) = MenuKit.Screen(ctx.Overlay, "CourseSelect", 10, () => ctx.Close(screen!), dim: 0.62f);
         screen = root.SceneObject;
-        ctx.Courses = new Chooser(new SceneObject("Cargar1").AddComponent<Cargar1>());
+        var chooser = new SceneObject("Cargar1");
+        ctx.Courses = new Chooser(chooser.AddComponent<Cargar1>(), chooser.AddComponent<PonerPubliEnPruebas>());
 
         kit.Button(root.Transform, "Back", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(40, -28), new Vector2(150, 60), "← Back", "← Volver",
             () => ctx.Close(screen), MenuKit.Glass, 26);
@@ -85,6 +89,12 @@ public static class CourseSelectScreen
         Circuits(ctx, circuitsPage.Transform, marks);
         circuitsPage.SceneObject.SetActive(false);
         root.SceneObject.AddComponent(MarksFor(marks));
+        root.SceneObject.AddComponent(new PruebasSoloMotocross
+        {
+            block = marks.MotocrossBlock[0], BT5 = marks.CircuitButton[5],
+            block2 = marks.MotocrossBlock[1], BT7 = marks.CircuitButton[7],
+            block3 = marks.MotocrossBlock[2], BT9 = marks.CircuitButton[9],
+        });
         scope.FirstFocus = marks.CourseButton[1];
         ctx.Menu.Pruebas!.GetComponent<Button>()!.OnClick.AddListener(() =>
         {

@@ -128,7 +128,12 @@ public static class GarageScreen
         MenuKit.Value(cover.Transform, "Price", UiAnchor.Top.WithPivot(0, 1), new Vector2(-30, -16), new Vector2(160, 40), Bikes[bike].Price.ToString(System.Globalization.CultureInfo.InvariantCulture),
             32, MenuKit.Gold, TextAlignment.MiddleLeft);
         BikePurchase purchase = bike switch { 1 => new BMOTO1(), 2 => new BMOTO2(), _ => new BMOTO3() };
-        var buy = kit.Button(cover.Transform, "BMoto" + bike, UiAnchor.Bottom, new Vector2(0, 14), new Vector2(360, 70), "Buy", "Comprar", null, MenuKit.Green, 30);
+        var buy = kit.Button(cover.Transform, "BMoto" + bike, UiAnchor.Bottom, new Vector2(0, 14), new Vector2(360, 70), "", "", null, MenuKit.Green, 30);
+        var can = UiBuilder.Panel(buy.Transform, "Caption", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        kit.Text(can.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Buy", "Comprar", 30);
+        var cannot = UiBuilder.Panel(buy.Transform, "Short", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        kit.Text(cannot.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Not enough coins", "Faltan monedas", 24, MenuKit.Muted);
+        buy.SceneObject.AddComponent(new LockBadge { Button = buy, Padlock = cannot.SceneObject, Caption = can.SceneObject });
         purchase.BMoto = buy;
         purchase.MotoCuesta = Bikes[bike].Price;
         purchase.PanelMoto = cover.SceneObject;

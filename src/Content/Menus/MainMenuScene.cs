@@ -26,10 +26,35 @@ public static class MainMenuScene
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
+    /// <summary>
+    /// The first frame is the title on a dark veil over the sky, drawn at once; the rest of the menu is built in the
+    /// next frame, and the veil fades to show the town behind the title.
+    /// </summary>
     public static void Build()
     {
+        MenuBackdrop.Sky();
+        var mainCamera = MainCamera();
+        var splash = UiBuilder.Canvas("Splash", 100);
+        MenuKit.Value(splash.Transform, "Logo", UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 130), "MOTORBIKE", 112, MenuKit.Ink);
+        Veil(mainCamera);
+        new SceneObject("MenuBuilder").AddComponent(new DeferredBuild { Build = () => BuildMenu(mainCamera), Splash = splash.SceneObject });
+    }
+
+    /// <summary>A black screen in front of the camera that fades away and removes itself.</summary>
+    static void Veil(SceneObject camera)
+    {
+        var veil = new SceneObject("FadeIn", camera.Transform);
+        veil.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        veil.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        var black = new Material(new Color4(0f, 0f, 0f, 1f), "fade in") { Unlit = true, Transparent = true };
+        veil.AddComponent(new MeshRenderer { Mesh = Primitives.Plane(2f, 2f), SharedMaterial = black, CastShadows = false });
+        veil.AddComponent(new FadeOff { colorInicial = black, velocidadFade = 2.2f });
+    }
+
+    static void BuildMenu(SceneObject mainCamera)
+    {
         var stage = MenuBackdrop.Build();
-        var (mainCamera, garageCamera) = Cameras();
+        var garageCamera = GarageCamera();
         var (clickSource, music) = Audio();
         var listener = (MenuListener)new SceneObject("Listener").AddComponent(new MenuListener { Effects = [clickSource] });
         var shellObject = new SceneObject(Game.SceneNames.MagicUI);
@@ -87,17 +112,22 @@ public static class MainMenuScene
         m.CamaraGarage = garageCamera;
     }
 
-    static (SceneObject main, SceneObject garage) Cameras()
+    static SceneObject MainCamera()
     {
         var main = new SceneObject("Main Camera") { Tag = Game.SceneTags.MainCamera };
         main.Transform.Position = MenuIntro.StartPosition;
         main.Transform.Rotation = Rotations.Euler(MenuIntro.StartEuler);
         main.AddComponent(new Camera { FieldOfView = 50f, FarClip = 900f });
+        return main;
+    }
+
+    static SceneObject GarageCamera()
+    {
         var garage = new SceneObject("Garage Camera");
         garage.Transform.Position = MenuBackdrop.GarageOrigin + new Vector3(0f, 1.7f, -6.5f);
         garage.Transform.LookAt(MenuBackdrop.GarageOrigin + new Vector3(0f, 0.8f, 0f));
         garage.AddComponent(new Camera { FieldOfView = 45f, FarClip = 200f });
-        return (main, garage);
+        return garage;
     }
 
     static (AudioSource click, SceneObject music) Audio()

@@ -11,6 +11,12 @@ namespace Content.Menus;
 public static class MenuArt
 {
     static readonly Dictionary<(int, int, int, int), Texture2D> panels = new();
+
+    /// <summary>The size of a sliced panel's picture for a corner radius.</summary>
+    public static int SlicedSize(int radius) => Math.Max(48, radius * 4);
+
+    /// <summary>A small rounded panel to draw nine-sliced (its edges <paramref name="radius"/> + 2 pixels wide); one per radius.</summary>
+    public static Texture2D SlicedPanel(int radius) => Panel(SlicedSize(radius), SlicedSize(radius), radius);
     static readonly Dictionary<string, Texture2D> icons = new();
 
     /// <summary>A rounded rectangle with a light top, a darker foot and a bright rim; cached by size.</summary>

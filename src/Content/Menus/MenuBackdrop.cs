@@ -27,13 +27,18 @@ public static class MenuBackdrop
     public static readonly Vector3 GarageOrigin = new(400f, 0f, 0f);
     public const float PlinthSpacing = 3.2f;
 
-    public static Stage Build()
+    /// <summary>The evening sky and its fog (the first frame shows them before anything else is built).</summary>
+    public static void Sky()
     {
         RenderSettings.Reset();
         RenderSettings.FogDensity = 0.0032f;
         RenderSettings.SkyTop = new Color4(0.2f, 0.42f, 0.8f);
         RenderSettings.SkyHorizon = new Color4(0.93f, 0.78f, 0.62f);
         RenderSettings.FogColor = new Color4(0.86f, 0.8f, 0.74f);
+    }
+
+    public static Stage Build()
+    {
         Sun();
         Ground();
         var city = new SceneObject("City");

@@ -60,7 +60,14 @@ public sealed class MenuKit
     /// <summary>A rounded panel.</summary>
     public static Image Panel(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, Color4 color, int radius = 16,
         bool raycastTarget = true) =>
-        UiBuilder.Image(parent, name, anchor, position, size, color, MenuArt.Panel(Px(size.X), Px(size.Y), radius), raycastTarget);
+        Sliced(UiBuilder.Image(parent, name, anchor, position, size, color, MenuArt.SlicedPanel(radius), raycastTarget), radius);
+
+    // One small picture per corner radius, its edges kept and its middle stretched, serves every size.
+    static Image Sliced(Image image, int radius)
+    {
+        image.SliceBorder = radius + 2;
+        return image;
+    }
 
     /// <summary>A picture without stretching.</summary>
     public static Image Icon(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, Engine.Rendering.Texture2D texture,
@@ -75,7 +82,7 @@ public sealed class MenuKit
     public Button Button(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, string english, string spanish,
         Action? onClick, Color4 color, float fontSize = 26f, Color4? textColor = null, int radius = 14)
     {
-        var image = UiBuilder.Image(parent, name, anchor, position, size, color, MenuArt.Panel(Px(size.X), Px(size.Y), radius));
+        var image = Sliced(UiBuilder.Image(parent, name, anchor, position, size, color, MenuArt.SlicedPanel(radius)), radius);
         var button = (Button)image.SceneObject.AddComponent(new Button
         {
             TargetGraphic = image,
@@ -115,7 +122,4 @@ public sealed class MenuKit
         veil.SceneObject.SetActive(false);
         return veil.SceneObject;
     }
-
-    // Panels are painted at their size in canvas units: 1:1 at 1280x720, smooth enough when scaled.
-    static int Px(float size) => Math.Clamp((int)MathF.Round(size), 8, 2048);
 }

@@ -12,6 +12,25 @@ public static class SceneryArt
     /// <summary>Yellow chevrons on black, one period wide (it repeats).</summary>
     public static Texture2D ArrowStrip => arrows.Value;
     public static Texture2D Checker => checker.Value;
+    static readonly Lazy<Texture2D> ring = new(() => RingTexture(128));
+    /// <summary>A thick white ring with soft edges, for a countdown's emptying dial.</summary>
+    public static Texture2D Ring => ring.Value;
+
+    static Texture2D RingTexture(int size)
+    {
+        var t = new Texture2D(size, size, "ring");
+        float c = (size - 1) * 0.5f, outer = size * 0.5f - 1f, inner = outer - size * 0.14f;
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
+            float a = Math.Clamp(outer - d, 0f, 1f) * Math.Clamp(d - inner, 0f, 1f);
+            var disc = Math.Clamp(inner - d, 0f, 1f) * 0.45f;
+            t[x, y] = a > 0f ? Color32.From(new Color4(1f, 1f, 1f, a)) : Color32.From(new Color4(0.05f, 0.07f, 0.15f, disc));
+        }
+        t.MarkChanged();
+        return t;
+    }
 
     static Texture2D ArrowStripTexture(int w, int h)
     {

@@ -113,7 +113,7 @@ public static class SceneryKit
     public static Game.Scenery.Timer Countdown(string name, float seconds, Texture2D ring, float fontSize = 56f)
     {
         var canvas = UiBuilder.Canvas(name, sortOrder: 5);
-        var image = UiBuilder.Image(canvas, "ring", UiAnchor.Top, new Vector2(0f, -24f), new Vector2(120f, 120f), new Color4(1f, 0.8f, 0.25f, 0.95f), ring, raycastTarget: false);
+        var image = UiBuilder.Image(canvas, "ring", UiAnchor.Top, new Vector2(0f, -90f), new Vector2(110f, 110f), new Color4(1f, 0.8f, 0.25f, 0.95f), ring, raycastTarget: false);
         image.FillMethod = FillMethod.Radial360;
         var label = UiBuilder.Label(image, "seconds", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", fontSize, Color4.White);
         var timer = (Game.Scenery.Timer)image.SceneObject.AddComponent(new Game.Scenery.Timer { timeText = label });

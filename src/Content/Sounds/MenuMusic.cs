@@ -17,6 +17,15 @@ public static class MenuMusic
 
     public static AudioClip Loop => loop.Value;
 
+    /// <summary>Starts making the loop on a worker thread (it takes a while), so the menu's first frame does not wait for it.</summary>
+    public static void Prepare()
+    {
+        if (!loop.IsValueCreated) Task.Run(() => loop.Value);
+    }
+
+    /// <summary>The loop once it is made, without waiting for it.</summary>
+    public static AudioClip? IfReady => loop.IsValueCreated ? loop.Value : null;
+
     public static float LoopSeconds => Bars * 4 * 60f / Bpm;
 
     // Root (MIDI) and triad of each bar's chord.

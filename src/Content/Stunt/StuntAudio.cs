@@ -16,8 +16,9 @@ public static class StuntAudio
     public const float MusicVolume = 0.55f;
 
     /// <summary>
-    /// Builds both objects. The menu passes <paramref name="levelMusicNow"/> false: the level tracks are then composed
-    /// beside the running menu and handed over as they are ready, so the menu shows at once.
+    /// Builds both objects. The menu music is composed beside the running scene and starts when it is ready (in the
+    /// menu), so no scene waits for it. The menu passes <paramref name="levelMusicNow"/> false: the level tracks are
+    /// then composed beside it too; the level scene, which starts its music at once, has them made before it starts.
     /// </summary>
     public static AudioManager Build(bool levelMusicNow = true)
     {
@@ -28,12 +29,12 @@ public static class StuntAudio
             PanelClick = Source(o, SoundLibrary.UiClick, 0.8f, loop: false, playOnStart: false),
             CoinSound = Source(o, SoundLibrary.CoinPickup, 0.9f, loop: false, playOnStart: false),
             // The menu starts it (AudioManager.EnterMenu), so that it plays again after a level visit stopped it.
-            MenuBackgroundSound = Source(o, StuntMusic.Menu, MusicVolume, loop: true, playOnStart: false),
+            MenuBackgroundSound = Source(o, null, MusicVolume, loop: true, playOnStart: false),
             GameMusic = Source(o, null, MusicVolume, loop: true, playOnStart: false),
             GameBackgroundMusic = levelMusicNow ? StuntMusic.LevelTracks() : [],
         };
         o.AddComponent(manager);
-        if (!levelMusicNow) o.AddComponent(new LevelMusicFeed { Manager = manager });
+        o.AddComponent(new MusicFeed { Manager = manager });
 
         var brumm = new SceneObject(Game.SceneNames.StuntBrumm);
         brumm.AddComponent(new Brumm { Cus = Resources.Load<TextAsset>(StuntResources.PatternPath) });
@@ -48,21 +49,41 @@ public static class StuntAudio
     }
 }
 
-/// <summary>Composes the level music beside the running game and gives it to the audio manager when it is ready.</summary>
-public sealed class LevelMusicFeed : Component
+/// <summary>Composes the music the audio manager still lacks beside the running game and hands each piece over when it is ready.</summary>
+public sealed class MusicFeed : Component
 {
     public AudioManager? Manager;
-    [NonSerialized] Task<AudioClip[]>? work;
+    [NonSerialized] Task<AudioClip>? menu;
+    [NonSerialized] Task<AudioClip[]>? levels;
 
-    protected override void OnStart() => work = Task.Run(StuntMusic.LevelTracks);
+    protected override void OnStart()
+    {
+        if (Manager == null) return;
+        if (Manager.MenuBackgroundSound is { Clip: null }) menu = Task.Run(() => StuntMusic.Menu);
+        if (Manager.GameBackgroundMusic.Length == 0) levels = Task.Run(StuntMusic.LevelTracks);
+    }
 
     protected override void OnUpdate()
     {
-        if (work == null || !work.IsCompleted) return;
-        if (work.IsCompletedSuccessfully && Manager != null && Manager.GameBackgroundMusic.Length == 0)
-            Manager.GameBackgroundMusic = work.Result;
-        else if (work.IsFaulted) DebugLog.Exception(work.Exception!.GetBaseException(), "composing the level music");
+        var m = Manager;
+        if (m == null || m.IsDestroyed) { Enabled = false; return; }
+        if (Ready(ref menu, out var clip) && m.MenuBackgroundSound != null)
+        {
+            m.MenuBackgroundSound.Clip = clip;
+            // The menu asked for its music before it was there.
+            if (Runtime.Current.Scenes.ActiveSceneName == Game.SceneNames.StuntMenuScene) m.EnterMenu();
+        }
+        if (Ready(ref levels, out var tracks) && m.GameBackgroundMusic.Length == 0) m.GameBackgroundMusic = tracks!;
+        if (menu == null && levels == null) Enabled = false;
+    }
+
+    static bool Ready<T>(ref Task<T>? work, out T? result)
+    {
+        result = default;
+        if (work == null || !work.IsCompleted) return false;
+        if (work.IsCompletedSuccessfully) result = work.Result;
+        else DebugLog.Exception(work.Exception!.GetBaseException(), "composing the stunt music");
         work = null;
-        Enabled = false;
+        return result != null;
     }
 }

@@ -21,6 +21,8 @@ public static partial class StuntLevelScene
     static readonly Color4 ButtonGrey = new(0.82f, 0.85f, 0.9f);
 
     const int HudOrder = 5, PanelOrder = 20, FadeOrder = 30;
+    /// <summary>A button's caption until its localised text takes over (an empty one would make no label).</summary>
+    const string Caption = " ";
 
     /// <summary>The level interface: the riding HUD, the notices, the pause and level-complete panels.</summary>
     static GUI_Manager Interface()
@@ -31,7 +33,7 @@ public static partial class StuntLevelScene
         var levelText = UiBuilder.Label(title, "LevelText", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 30, Color4.White);
 
         var counter = Chip(hud, "Diamonds", UiAnchor.Top, new Vector2(0, -14), new Vector2(230, 56));
-        UiBuilder.Image(counter, "Icon", UiAnchor.Left, new Vector2(14, 0), new Vector2(38, 38), Color4.White, icon, raycastTarget: false);
+        var counterIcon = UiBuilder.Image(counter, "Icon", UiAnchor.Left, new Vector2(14, 0), new Vector2(38, 38), Color4.White, icon, raycastTarget: false);
         var coinText = UiBuilder.Label(counter, "CoinText", UiAnchor.Left, new Vector2(62, 0), new Vector2(156, 50), "0", 32, Cyan, TextAlignment.MiddleLeft);
 
         var spawns = Chip(hud, "Respawns", UiAnchor.TopLeft, new Vector2(292, -14), new Vector2(200, 56));
@@ -47,10 +49,15 @@ public static partial class StuntLevelScene
             CheckPointNotice = Notice("CheckPointNotice", "level_checkpoint", Gold, null),
         });
         UiBuilder.Button(hud, "PauseButton", UiAnchor.TopLeft, new Vector2(16, -14), new Vector2(66, 56), "II", gui.back, ButtonGrey, 28);
-        var enter = UiBuilder.Button(hud, "CarEnterButton", UiAnchor.Right, new Vector2(-30, 60), new Vector2(150, 64), "", null, ButtonGreen, 28);
+        var enter = UiBuilder.Button(hud, "CarEnterButton", UiAnchor.Right, new Vector2(-30, 60), new Vector2(150, 64), Caption, null, ButtonGreen, 28);
         Localized(enter, "level_enter_car");
         enter.SceneObject.SetActive(false);
         gui.CarEnterButton = enter.SceneObject;
+
+        // The flight of a gem to the counter, offered to the level's effects.
+        var flight = SceneObject.CreateTemplate("DiamondIcon");
+        flight.AddComponent(new MeshRenderer { Mesh = Content.Stunt.Levels.LevelBuilder.DiamondMesh, SharedMaterial = Content.Stunt.Levels.LevelBuilder.DiamondMaterial, CastShadows = false });
+        new SceneObject("DiamondCollect").AddComponent(new DiamondCollect { Speed = 30f, Target = counterIcon.Transform, DiamondIcon = flight });
 
         var panels = UiBuilder.Canvas("Panels", PanelOrder);
         PausePanel(panels, gui);
@@ -62,10 +69,10 @@ public static partial class StuntLevelScene
     {
         var panel = UiBuilder.Image(canvas, "pausePanel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
         Localized(UiBuilder.Label(panel, "Title", UiAnchor.Top, new Vector2(0, -24), new Vector2(400, 60), "", 42, Color4.White), "level_pause");
-        Localized(UiBuilder.Button(panel, "Continue", UiAnchor.Top, new Vector2(0, -110), new Vector2(320, 62), "", gui.continueClick, ButtonGreen, 28), "level_continue");
-        Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), "", gui.NextLevel, ButtonBlue, 28), "level_restart");
-        Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(0, -258), new Vector2(320, 62), "", gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
-        var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), "", gui.LockCar, ButtonOrange, 22);
+        Localized(UiBuilder.Button(panel, "Continue", UiAnchor.Top, new Vector2(0, -110), new Vector2(320, 62), Caption, gui.continueClick, ButtonGreen, 28), "level_continue");
+        Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.NextLevel, ButtonBlue, 28), "level_restart");
+        Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(0, -258), new Vector2(320, 62), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
+        var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
         gui.LockCarBtn1 = car.SceneObject;
         gui.pausePanel = panel.SceneObject;
@@ -83,11 +90,11 @@ public static partial class StuntLevelScene
         Localized(done, "level_all_done");
         done.SceneObject.SetActive(false);
         gui.AllLevelsDone = done.SceneObject;
-        Localized(UiBuilder.Button(panel, "NextLevel", UiAnchor.Top, new Vector2(-150, -338), new Vector2(270, 64), "", gui.NextLevel, ButtonGreen, 30), "level_next");
-        Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(150, -338), new Vector2(270, 64), "", gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
-        var car = UiBuilder.Button(panel, "LockCarBtn", UiAnchor.Top, new Vector2(-150, -420), new Vector2(270, 52), "", gui.LockCar, ButtonOrange, 22);
+        Localized(UiBuilder.Button(panel, "NextLevel", UiAnchor.Top, new Vector2(-150, -338), new Vector2(270, 64), Caption, gui.NextLevel, ButtonGreen, 30), "level_next");
+        Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(150, -338), new Vector2(270, 64), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
+        var car = UiBuilder.Button(panel, "LockCarBtn", UiAnchor.Top, new Vector2(-150, -420), new Vector2(270, 52), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
-        var level = UiBuilder.Button(panel, "LockLevelBtn", UiAnchor.Top, new Vector2(150, -420), new Vector2(270, 52), "", gui.LockLevel, ButtonOrange, 22);
+        var level = UiBuilder.Button(panel, "LockLevelBtn", UiAnchor.Top, new Vector2(150, -420), new Vector2(270, 52), Caption, gui.LockLevel, ButtonOrange, 22);
         Localized(level, "level_free_level");
         gui.LockCarBtn = car.SceneObject;
         gui.LockLevelBtn = level.SceneObject;

@@ -34,7 +34,8 @@ public sealed class RaylibPlatform : IPlatform, IDisplayBackend
 
     RaylibPlatform(string fontPath, int targetFps)
     {
-        Raylib.SetWindowMinSize(320, 200);
+        // Below this the interface cannot be laid out readably.
+        Raylib.SetWindowMinSize(HostOptions.MinWidth, HostOptions.MinHeight);
         // Esc pauses the game; it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // The renderer paces frames itself: the library's own cap leaves out the time spent outside its drawing calls.

@@ -17,7 +17,8 @@ public interface IDisplayBackend
 /// </summary>
 public static class Display
 {
-    public const int MinWidth = 320, MinHeight = 200;
+    /// <summary>The smallest window the interface is laid out for; below it labels and controls would overlap.</summary>
+    public const int MinWidth = 640, MinHeight = 360;
 
     public static IDisplayBackend Backend { get; set; } = new RememberedDisplay();
 

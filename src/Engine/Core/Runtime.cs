@@ -338,6 +338,7 @@ public sealed partial class Runtime
 
         // 4. Drawing.
         Draw();
+        Scenes.FrameDrawn();
 
         // 5. End of frame.
         Routines.ResumeEndOfFrame();
@@ -458,8 +459,13 @@ public sealed partial class Runtime
         CompactIfNeeded();
     }
 
+    bool shutDown;
+
+    /// <summary>Quit handlers, then every system lets go of what it holds. Once: a host that shut its runtime down may be reset after.</summary>
     public void Shutdown()
     {
+        if (shutDown) return;
+        shutDown = true;
         Broadcast(HandlerSet.Quit);
         for (int i = 0; i < systems.Count; i++) systems[i].Shutdown();
         Routines.Clear();

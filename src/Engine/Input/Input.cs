@@ -44,6 +44,13 @@ public sealed class InputState
         Array.Copy(o.GamepadAxes, GamepadAxes, GamepadAxes.Length);
     }
 
+    /// <summary>Everything released (keys, buttons, pads, wheel); the pointer stays where it is.</summary>
+    public void ClearButtons()
+    {
+        Array.Clear(Keys); Array.Clear(MouseButtons); Array.Clear(GamepadButtons); Array.Clear(GamepadAxes);
+        MouseWheel = 0;
+    }
+
     public void Clear()
     {
         Array.Clear(Keys); Array.Clear(MouseButtons); Array.Clear(GamepadButtons); Array.Clear(GamepadAxes);
@@ -167,6 +174,9 @@ public static class Input
             case "shift": key = Key.LeftShift; return true;
             case "ctrl": case "control": key = Key.LeftControl; return true;
         }
-        return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && key != Key.Count;
+        // Only names: Enum.TryParse also takes numbers ("99", "-1"), which name no key.
+        key = Key.None;
+        if (name.Length == 0 || !char.IsLetter(name[0])) return false;
+        return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && key != Key.None && key != Key.Count;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Game.Bike;
@@ -36,6 +37,17 @@ public abstract partial class BikerMecanicBase<TBike>
     void CrashTrigger()
     {
         if (bikeRideOn.Name == RigName && bikeStatusCrashed.crashed && !ragdollLaunched) createRagDoll();
+    }
+
+    [NonSerialized] readonly Quaternion[] pose = new Quaternion[RagdollBones.Length];
+
+    /// <summary>Hides the animated body and spawns the ragdoll in its place, posed like the rider.</summary>
+    protected void ThrowOff()
+    {
+        for (int i = 0; i < RagdollBones.Length; i++) pose[i] = Transform.Find(RagdollBones[i])!.LocalRotation;
+        Transform.Find(HipsPath)!.SceneObject.SetActive(false);
+        var copy = SceneObject.Instantiate(ragDoll!, Transform.Position, Transform.Rotation);
+        for (int i = 0; i < RagdollBones.Length; i++) copy.Transform.Find(RagdollBones[i])!.LocalRotation = pose[i];
     }
 
     /// <summary>Launches this kind's crash sequence once per crash.</summary>

@@ -34,6 +34,7 @@ public class MainMenuTests
             });
             Rt.Scenes.SceneLoaded += Loaded.Add;
             Rt.Scenes.LoadNow(MainMenuScene.SceneName);
+            Frames(2); // the first frame is the title alone; the menu is built in the second
         }
 
         public void Frames(int n) { for (int i = 0; i < n; i++) Rt.Frame(1f / 60f); }
@@ -129,7 +130,7 @@ public class MainMenuTests
         var menu = new Menu(store => store.SetInt("first", 1));
         menu.Frames(2);
         menu.Rt.Scenes.LoadNow(MainMenuScene.SceneName);
-        menu.Frames(3);
+        menu.Frames(4);
         Assert.True(Menu.Find("Pruebas").ActiveInHierarchy);
     }
 }

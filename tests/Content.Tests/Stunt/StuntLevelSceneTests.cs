@@ -182,7 +182,9 @@ public class StuntLevelSceneTests
         Assert.True(gui.LevelCompletePanel.ActiveSelf, $"not finished after {frames * Dt} s, at {gm.CarList[0].Transform.Position}");
         Assert.Equal(Math.Min(level + 1, StuntLevels.Count - 1), SavedKeys.LevelClicked.Read());
         Assert.Equal(3 * GameManager.DiamondsCollectinLevel, SavedKeys.Cash.Read());
-        Assert.True(GameManager.DiamondsCollectinLevel >= 5);
+        // The diamonds lie along the line: riding it takes most of them.
+        int diamonds = Tagged(gm.StuntLevels[level], "coin").Count + GameManager.DiamondsCollectinLevel;
+        Assert.True(GameManager.DiamondsCollectinLevel >= 0.8f * diamonds, $"{GameManager.DiamondsCollectinLevel} of {diamonds} diamonds taken");
         // Past the finish the bike comes to rest on the deck.
         Frames(300);
         Assert.Equal(0, GameManager.NumberOfSpawn);

@@ -25,4 +25,24 @@ public class EngineSystemTests
         Assert.Equal(3, rt.GetSystem<Late>()!.Frames);
         Runtime.Reset();
     }
+
+    sealed class Counted : IEngineSystem
+    {
+        public int Shutdowns;
+        public void Shutdown() => Shutdowns++;
+    }
+
+    [Fact]
+    public void A_runtime_a_host_shut_down_is_not_shut_down_again_by_the_next_reset()
+    {
+        var rt = Runtime.Reset();
+        var counted = new Counted();
+        rt.AddSystem(counted);
+        // A physics world: shutting it down twice would use a disposed world.
+        new SceneObject("body").AddComponent<Engine.Physics.RigidBody>();
+        rt.Frame(0.02f);
+        rt.Shutdown();
+        Runtime.Reset();
+        Assert.Equal(1, counted.Shutdowns);
+    }
 }

@@ -152,4 +152,22 @@ public class RoutineAndSceneTests
         rt.Shutdown();
         Assert.Equal(["component paused", "paused", "resumed", "unloading, old scene still there", "shutdown"], listener.Heard);
     }
+    [Fact]
+    public void A_scene_switch_is_measured_from_the_request_to_its_first_drawn_frame_and_logged()
+    {
+        var rt = Runtime.Reset();
+        rt.Scenes.Register("Quick", () => new SceneObject("q"));
+        rt.Scenes.Register("Slow", () => { Thread.Sleep(30); new SceneObject("s"); });
+        Assert.Equal(-1f, rt.Scenes.LastSwitchSeconds);
+        using var log = DebugLog.Capture();
+        rt.Scenes.LoadNow("Quick");
+        rt.Frame(1 / 60f);
+        Assert.InRange(rt.Scenes.LastSwitchSeconds, 0f, 5f);
+        rt.Scenes.LoadAsync("Slow");
+        for (int i = 0; i < 4; i++) rt.Frame(1 / 60f);
+        Assert.Equal("Slow", rt.Scenes.ActiveSceneName);
+        Assert.True(rt.Scenes.LastSwitchSeconds >= 0.03f);
+        Assert.Single(log.Lines, l => l.StartsWith("Scene 'Slow' shown ", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.StartsWith("Scene 'Quick' shown ", StringComparison.Ordinal));
+    }
 }

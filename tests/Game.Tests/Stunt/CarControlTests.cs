@@ -12,6 +12,15 @@ public sealed class CarControlTests : IDisposable
 {
     readonly Runtime rt = Runtime.Reset();
 
+    public CarControlTests()
+    {
+        // The level driver and its interface are class-wide: nothing of another test's scene may answer here.
+        Engine.Storage.PreferenceStore.Current = new Engine.Storage.PreferenceStore(null);
+        GameManager.Instance = null;
+        GUI_Manager.Instance = null;
+        Brumm.Instance = null;
+    }
+
     public void Dispose()
     {
         GameManager.Instance = null;

@@ -72,3 +72,23 @@ public class MenuTests
         Assert.False(f.Menu.Loading);
     }
 }
+
+public class MenuFrameRateTests
+{
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(144, 60)]
+    [InlineData(30, 30)]
+    public void The_menu_draws_at_most_60_frames_a_second_and_gives_the_players_limit_back_when_it_goes(int before, int inMenu)
+    {
+        Display.Backend = new RememberedDisplay { TargetFrameRate = before };
+        using (var f = new MenuFixture())
+        {
+            Assert.Equal(inMenu, Display.TargetFrameRate);
+            SceneObject.Destroy(f.Menu.SceneObject);
+            f.Frame();
+            Assert.Equal(before, Display.TargetFrameRate);
+        }
+        Display.Backend = new RememberedDisplay();
+    }
+}

@@ -26,5 +26,5 @@ public sealed record StuntPalette(Color4 Deck, Color4 KerbA, Color4 KerbB, Color
     public static StuntPalette For(int level) => All[((level % All.Length) + All.Length) % All.Length];
 
     /// <summary>The common start deck's colours.</summary>
-    public static readonly StuntPalette Lobby = new(C(0.92f, 0.93f, 0.98f), C(0.2f, 0.5f, 1f), White, C(0.55f, 0.6f, 0.7f), C(0.25f, 0.27f, 0.32f), C(0.2f, 0.5f, 1f));
+    public static readonly StuntPalette Lobby = new(C(0.86f, 0.8f, 1f), C(0.2f, 0.5f, 1f), White, C(0.55f, 0.6f, 0.7f), C(0.25f, 0.27f, 0.32f), C(0.2f, 0.5f, 1f));
 }

@@ -28,13 +28,14 @@ public static class GarageModels
             paints[i] = new Material(v.Livery.Paint, "garage paint " + i) { Glossiness = 0.8f };
             var model = new SceneObject("car_" + i, parent);
             model.Transform.LocalPosition = new Vector3(0f, Lift, 0f);
-            Parts(model, v.Livery, paints[i]);
-            model.SetActive(i == 0);
+            // Each model is put together the first time it is shown: the garage opens without waiting for all of them.
+            model.SetActive(false);
+            model.AddComponent(new GarageModel { Index = i, Paint = paints[i] });
         }
         return paints;
     }
 
-    static void Parts(SceneObject model, BikeLivery livery, Material paint)
+    internal static void Parts(SceneObject model, BikeLivery livery, Material paint)
     {
         // White paint in the vertex colours, so the material alone decides the paint.
         var white = livery with { Paint = Color4.White };
@@ -74,5 +75,22 @@ public static class GarageModels
         if (rotation.HasValue) o.Transform.LocalRotation = rotation.Value;
         o.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
         return o;
+    }
+}
+
+/// <summary>A garage display model that puts its parts together the first time it is shown.</summary>
+public sealed class GarageModel : Component
+{
+    public int Index;
+    public Material? Paint;
+    [NonSerialized] bool built;
+
+    public bool Built => built;
+
+    protected override void OnEnable()
+    {
+        if (built || Paint == null) return;
+        built = true;
+        GarageModels.Parts(SceneObject, StuntVehicleCatalog.At(Index).Livery, Paint);
     }
 }

@@ -43,25 +43,40 @@ public static class MenuArt
     {
         var t = new Texture2D(w, h, "menu surface");
         float r = MathF.Min(s.Radius, MathF.Min(w, h) * 0.5f);
+        // Only a band along the edges needs the shape's distance; inside it the colour depends on the row alone.
+        int band = (int)MathF.Ceiling(MathF.Max(r, s.BorderWidth + 2f)) + 1;
         for (int y = 0; y < h; y++)
         {
-            float v = h > 1 ? y / (float)(h - 1) : 0f;
-            var fill = Color4.Lerp(s.Top, s.Bottom, v);
+            var fill = RowColour(s, y, h);
+            var inner = Color32.From(fill);
+            bool edgeRow = y < band || y >= h - band;
             for (int x = 0; x < w; x++)
             {
-                float d = RoundedDistance(x + 0.5f, y + 0.5f, w, h, r);
-                float cover = Math.Clamp(0.5f - d, 0f, 1f);
-                if (cover <= 0f) { t[x, y] = default; continue; }
-                var c = fill;
-                // A light band along the top edge, as if lit from above.
-                if (s.Shine > 0f && y < h * 0.45f) c = Color4.Lerp(c, new Color4(1f, 1f, 1f, c.A), s.Shine * (1f - y / (h * 0.45f)));
-                float border = Math.Clamp(d + s.BorderWidth + 0.5f, 0f, 1f);
-                c = Color4.Lerp(c, s.Border, border * s.Border.A) with { A = MathF.Max(c.A, s.Border.A * border) };
-                t[x, y] = Color32.From(c with { A = c.A * cover });
+                if (!edgeRow && x >= band && x < w - band) { t[x, y] = inner; continue; }
+                t[x, y] = EdgePixel(s, fill, x, y, w, h, r);
             }
         }
         t.MarkChanged();
         return t;
+    }
+
+    static Color4 RowColour(in Style s, int y, int h)
+    {
+        float v = h > 1 ? y / (float)(h - 1) : 0f;
+        var c = Color4.Lerp(s.Top, s.Bottom, v);
+        // A light band along the top edge, as if lit from above.
+        if (s.Shine > 0f && y < h * 0.45f) c = Color4.Lerp(c, new Color4(1f, 1f, 1f, c.A), s.Shine * (1f - y / (h * 0.45f)));
+        return c;
+    }
+
+    static Color32 EdgePixel(in Style s, Color4 fill, int x, int y, int w, int h, float r)
+    {
+        float d = RoundedDistance(x + 0.5f, y + 0.5f, w, h, r);
+        float cover = Math.Clamp(0.5f - d, 0f, 1f);
+        if (cover <= 0f) return default;
+        float border = Math.Clamp(d + s.BorderWidth + 0.5f, 0f, 1f);
+        var c = Color4.Lerp(fill, s.Border, border * s.Border.A) with { A = MathF.Max(fill.A, s.Border.A * border) };
+        return Color32.From(c with { A = c.A * cover });
     }
 
     /// <summary>Signed distance (pixels, negative inside) from a point to a rounded rectangle's edge.</summary>
@@ -113,31 +128,6 @@ public static class MenuArt
     /// <summary>A white disc with a rim, tinted by its image colour: a paint pot seen from above.</summary>
     public static Texture2D SwatchIcon => swatch.Value;
     public static Texture2D StarIcon => star.Value;
-
-    static readonly Dictionary<(int, int), Texture2D> rings = new();
-
-    /// <summary>The focus ring: a glowing rounded outline of the given size.</summary>
-    public static Texture2D FocusRing(int width, int height)
-    {
-        lock (gate)
-        {
-            if (rings.TryGetValue((width, height), out var t)) return t;
-            t = new Texture2D(width, height, "focus ring");
-            float r = MathF.Min(22f, MathF.Min(width, height) * 0.5f);
-            for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float d = RoundedDistance(x + 0.5f, y + 0.5f, width, height, r);
-                float line = Math.Clamp(2.5f - MathF.Abs(d + 3f), 0f, 1f);
-                float glow = MathF.Exp(-MathF.Abs(d + 3f) / 3f) * 0.5f;
-                float a = MathF.Max(line, glow) * (d < 0.5f ? 1f : 0f);
-                t[x, y] = Color32.From(new Color4(1f, 0.92f, 0.45f, a));
-            }
-            t.MarkChanged();
-            rings[(width, height)] = t;
-            return t;
-        }
-    }
 
     // Shapes in unit coordinates (u right, v down), returning a colour with coverage in alpha.
 

@@ -39,8 +39,17 @@ public sealed class UIManager : Component
         Application.QualityLevel = 1;
     }
 
+    /// <summary>The most frames a second the menu draws: a menu gains nothing from more.</summary>
+    public const int MenuFrameRate = 60;
+
     protected override void OnStart()
     {
+        int fps = Display.TargetFrameRate;
+        if (fps == 0 || fps > MenuFrameRate)
+        {
+            frameRateBeforeMenu = fps;
+            Display.TargetFrameRate = MenuFrameRate;
+        }
         // The balance is on show from the first frame, not only after the first purchase.
         updateCoin();
         AudioManager.Instance?.EnterMenu();
@@ -49,7 +58,11 @@ public sealed class UIManager : Component
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+        // The player's own frame limit comes back once the menu goes.
+        if (frameRateBeforeMenu.HasValue) Display.TargetFrameRate = frameRateBeforeMenu.Value;
     }
+
+    [NonSerialized] int? frameRateBeforeMenu;
 
     static void Click() => AudioManager.Instance?.Click();
     static void Medium() => Brumm.Instance?.AddHaptic(HapticKind.MediumImpact);
