@@ -18,6 +18,8 @@ public sealed class HostOptions
     public string? AudioDumpPath;
     public bool Help;
     public int Width = 1280, Height = 720;
+    /// <summary>Frame limit of the window; 0 draws as fast as it can (for measuring).</summary>
+    public int MaxFps = 60;
     public readonly List<string> Errors = new();
 
     public const string Usage =
@@ -36,6 +38,7 @@ public sealed class HostOptions
           --ads instant                rewarded videos complete at once (test mode)
           --audio-dump PATH            record the mixed sound to a WAV file
           --size WxH                   window size (default 1280x720)
+          --max-fps N                  frame limit (default 60); 0 = unlimited, for measuring
           --help                       this text
         """;
 
@@ -89,6 +92,7 @@ public sealed class HostOptions
                     else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT (at least 320x200), not '{v}'");
                     break;
                 }
+                case "--max-fps": o.MaxFps = NextInt() ?? o.MaxFps; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }

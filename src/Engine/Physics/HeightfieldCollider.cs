@@ -25,15 +25,18 @@ public sealed class HeightfieldCollider : Collider
     public const int TileCells = 4;
 
     /// <summary>The height of the grid's triangles at (x, z); each cell is split from its (i + 1, j) corner to its (i, j + 1) corner.</summary>
-    public float HeightAt(float x, float z)
+    public float HeightAt(float x, float z) => HeightAt(Heights, CountX, CountZ, CellSize, Origin, x, z);
+
+    /// <summary>The height of a height grid's triangles at (x, z), split as the collider splits them; outside it, its nearest edge.</summary>
+    public static float HeightAt(float[] heights, int countX, int countZ, float cellSize, Vector2 origin, float x, float z)
     {
-        if (CountX < 2 || CountZ < 2 || Heights.Length < CountX * CountZ) return 0f;
-        float gx = Math.Clamp((x - Origin.X) / CellSize, 0f, CountX - 1.0001f);
-        float gz = Math.Clamp((z - Origin.Y) / CellSize, 0f, CountZ - 1.0001f);
+        if (countX < 2 || countZ < 2 || heights.Length < countX * countZ) return 0f;
+        float gx = Math.Clamp((x - origin.X) / cellSize, 0f, countX - 1.0001f);
+        float gz = Math.Clamp((z - origin.Y) / cellSize, 0f, countZ - 1.0001f);
         int i = (int)gx, j = (int)gz;
         float fx = gx - i, fz = gz - j;
-        float a = Heights[j * CountX + i], c = Heights[j * CountX + i + 1];
-        float b = Heights[(j + 1) * CountX + i], d = Heights[(j + 1) * CountX + i + 1];
+        float a = heights[j * countX + i], c = heights[j * countX + i + 1];
+        float b = heights[(j + 1) * countX + i], d = heights[(j + 1) * countX + i + 1];
         return fx + fz <= 1f ? a + (c - a) * fx + (b - a) * fz : d + (b - d) * (1f - fx) + (c - d) * (1f - fz);
     }
 
