@@ -15,8 +15,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// The bike feedback of one riding frame: the chase camera trailing a moving, leaning rig under throttle, both
-/// dials drawn in the GUI pass, and the km/h readout. Steady state should allocate nothing. Laying a skid mark
-/// (a spawned copy) is measured apart: it allocates the copy.
+/// dials drawn in the GUI pass, and the km/h readout. Steady state should allocate nothing. Laying a skid mark is
+/// measured apart: once the pool holds its 400 copies, a mark reuses the oldest and allocates nothing either.
 /// </summary>
 [MemoryDiagnoser]
 public class FeedbackFrameBenchmark
@@ -37,7 +37,7 @@ public class FeedbackFrameBenchmark
     SceneObject template = null!;
     int laid;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(Frame))]
     public void Setup()
     {
         var rt = Runtime.Reset();
@@ -60,14 +60,21 @@ public class FeedbackFrameBenchmark
         for (int i = 0; i < 10; i++) rt.Frame(1 / 60f);
     }
 
+    [GlobalSetup(Target = nameof(LayMark))]
+    public void SetupMarks()
+    {
+        Setup();
+        for (int i = 0; i < SkidMarkPool.DefaultCapacity; i++) LayMark();
+    }
+
     [Benchmark(Description = "one frame: chase camera, two dials, km/h readout")]
     public void Frame() => Runtime.Current.Frame(1 / 60f);
 
-    [Benchmark(Description = "lay one skid mark (spawned copy, bounded at 400)")]
+    [Benchmark(Description = "lay one skid mark (from the pool of 400)")]
     public void LayMark()
     {
         laid++;
-        SceneObject.Instantiate(template.Transform.SceneObject, new Vector3(0f, 0.02f, laid * 0.2f), Rotations.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+        SkidMarkPool.Lay(template, new Vector3(0f, 0.02f, (laid % 1000) * 0.2f), Rotations.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
         if (laid % 64 == 0) Runtime.Current.Frame(1 / 60f);
     }
 }

@@ -25,6 +25,8 @@ public static class Program
             Console.Error.WriteLine("Try --help.");
             return 1;
         }
+        if (options.SoakSeconds != null)
+            return new SoakTest(options, SceneCatalog.RegisterAll, typeof(Game.GameAssembly).Assembly, typeof(SceneCatalog).Assembly).Run();
         if (options.Headless) return Run(options, new HeadlessPlatform(), null);
 
         if (!DisplayCheck.CanOpenWindow(out var reason))
@@ -47,7 +49,12 @@ public static class Program
         var loop = new GameLoop(options, platform, SceneCatalog.RegisterAll, typeof(Game.GameAssembly).Assembly, typeof(SceneCatalog).Assembly);
         loop.Started = rt =>
         {
+            // The saved key bindings, so the host's pause key is the player's from the first scene on.
+            Game.Input.InputBindings.Load();
+            // The window, frame limit and quality the player chose in the settings.
+            Game.Shell.GameSettings.ApplyAtLaunch(keepWindowSize: options.SizeGiven || options.Headless);
             var mixer = rt.System<AudioMixer>();
+            mixer.MasterGain = AudioMixer.DesktopHeadroom;
             audio?.Open(mixer);
             if (options.AudioDumpPath != null) mixer.StartRecording(options.AudioDumpPath);
         };

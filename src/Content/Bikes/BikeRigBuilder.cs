@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Game;
 using Game.Bike;
 using static Content.Bikes.BikeGeometry;
 
@@ -16,12 +17,12 @@ namespace Content.Bikes;
 /// </summary>
 public static class BikeRigBuilder
 {
-    public const string FirstRigName = "rigid_bike";
-    public const string SecondRigName = "rigid_bike1";
-    public const string FirstHubName = "gameScenario";
-    public const string SecondHubName = "gameScenario1";
-    public const string FrontWheelName = "coll_front_wheel";
-    public const string RearWheelName = "coll_rear_wheel";
+    public const string FirstRigName = SceneNames.FirstRig;
+    public const string SecondRigName = SceneNames.SecondRig;
+    public const string FirstHubName = SceneNames.FirstHub;
+    public const string SecondHubName = SceneNames.SecondHub;
+    public const string FrontWheelName = SceneNames.FrontWheel;
+    public const string RearWheelName = SceneNames.RearWheel;
 
     public static string RigName(BikeKind kind) => kind == BikeKind.First ? FirstRigName : SecondRigName;
     public static string HubName(BikeKind kind) => kind == BikeKind.First ? FirstHubName : SecondHubName;
@@ -30,6 +31,11 @@ public static class BikeRigBuilder
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw) =>
         Build(kind, position, yaw, BikeTuning.For(kind), BikeLivery.For(kind));
 
+    /// <summary>Builds <paramref name="model"/> as a rig of <paramref name="kind"/>, with the model's own tuning and livery.</summary>
+    public static SceneObject Build(BikeKind kind, BikeModel model, Vector3 position, float yaw) =>
+        Build(kind, position, yaw, BikeTuning.For(model, kind), BikeLivery.For(model));
+
+    /// <summary>Builds the rig with the given values; its body is the one of <see cref="BikeTuning.Model"/>.</summary>
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery)
     {
         if (SceneObject.Find(HubName(kind)) == null) Hub(kind);
@@ -156,9 +162,9 @@ public static class BikeRigBuilder
     static void Colliders(SceneObject rig)
     {
         // Body colliders carry the tags the course triggers look for.
-        Child(rig, "collider_body", Vector3.Zero).Tagged("Player").AddComponent(new BoxCollider { Center = new Vector3(0f, 0.07f, 0.08f), Size = new Vector3(0.36f, 0.62f, 1.1f) });
-        Child(rig, "collider_seat", Vector3.Zero).Tagged("Player").AddComponent(new BoxCollider { Center = new Vector3(0f, 0.4f, -0.5f), Size = new Vector3(0.3f, 0.22f, 0.6f) });
-        Child(rig, "collider_meta", Vector3.Zero).Tagged("Moto_Meta").AddComponent(new BoxCollider { Center = new Vector3(0f, 0.25f, 0.7f), Size = new Vector3(0.3f, 0.25f, 0.3f) });
+        Child(rig, "collider_body", Vector3.Zero).Tagged(SceneTags.Player).AddComponent(new BoxCollider { Center = new Vector3(0f, 0.07f, 0.08f), Size = new Vector3(0.36f, 0.62f, 1.1f) });
+        Child(rig, "collider_seat", Vector3.Zero).Tagged(SceneTags.Player).AddComponent(new BoxCollider { Center = new Vector3(0f, 0.4f, -0.5f), Size = new Vector3(0.3f, 0.22f, 0.6f) });
+        Child(rig, "collider_meta", Vector3.Zero).Tagged(SceneTags.MotoMeta).AddComponent(new BoxCollider { Center = new Vector3(0f, 0.25f, 0.7f), Size = new Vector3(0.3f, 0.25f, 0.3f) });
         // Smaller than the tyres, so they only touch the ground once the bike is down.
         float wheelY = HardPointY - RestDrop;
         Child(rig, "guard_front", Vector3.Zero).AddComponent(new SphereCollider { Center = new Vector3(0f, wheelY, FrontAxleZ), Radius = 0.22f });
@@ -175,8 +181,8 @@ public static class BikeRigBuilder
     {
         Drawn(rig, "tail_lamp", Vector3.Zero, BikeMeshes.TailLamp(), m.TailLamp);
         // Brake lights for the controls: off until something brakes.
-        Drawn(rig, "LuzTraseraOn", Vector3.Zero, BikeMeshes.BrakeLamp(), m.BrakeLamp).SetActive(false);
-        var glow = Drawn(rig, "LuzTraseraLUZ", Vector3.Zero, BikeMeshes.BrakeGlow(), m.BrakeGlow);
+        Drawn(rig, SceneNames.BrakeLamp, Vector3.Zero, BikeMeshes.BrakeLamp(), m.BrakeLamp).SetActive(false);
+        var glow = Drawn(rig, SceneNames.BrakeGlow, Vector3.Zero, BikeMeshes.BrakeGlow(), m.BrakeGlow);
         glow.GetComponent<MeshRenderer>()!.CastShadows = false;
         glow.SetActive(false);
     }

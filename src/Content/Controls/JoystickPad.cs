@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
+using Game;
 
 namespace Content.Controls;
 
@@ -18,7 +19,7 @@ public static class JoystickPad
     public static Image Build(Transform parent, Vector2 bottomLeft, Vector2 size, float knobSize)
     {
         var anchor = UiAnchor.BottomLeft.WithPivot(1f, 0f);
-        var pad = UiBuilder.Image(parent, "JoyStick", anchor, new Vector2(bottomLeft.X + size.X, bottomLeft.Y), size, PadTint,
+        var pad = UiBuilder.Image(parent, SceneNames.JoyStick, anchor, new Vector2(bottomLeft.X + size.X, bottomLeft.Y), size, PadTint,
             ControlArt.Pad((int)size.X, (int)size.Y));
         UiBuilder.Image(pad.Transform, "Knob", UiAnchor.Center, Vector2.Zero, new Vector2(knobSize, knobSize), KnobTint,
             ControlArt.Disc(), raycastTarget: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
+using Game;
 
 namespace Content.Controls;
 
@@ -17,20 +18,20 @@ public static class PedalButtons
     public static readonly Color4 Function = new(0.16f, 0.22f, 0.32f, 0.9f);
 
     /// <summary>The names, in the order the panels test them.</summary>
-    public static readonly string[] Names = { "ATope", "Freno", "Acelerador", "Button_X", "Button_R", "Button_Rf", "Button_E", "Button_rev" };
+    public static readonly string[] Names = { SceneNames.ATope, SceneNames.Freno, SceneNames.Acelerador, SceneNames.ButtonX, SceneNames.ButtonR, SceneNames.ButtonRf, SceneNames.ButtonE, SceneNames.ButtonRev };
 
     static readonly (string name, string caption)[] FunctionRow =
     {
-        ("Button_rev", "REV"), ("Button_E", "ESP"), ("Button_Rf", "START"), ("Button_R", "RESET"), ("Button_X", "REAR"),
+        (SceneNames.ButtonRev, "REV"), (SceneNames.ButtonE, "ESP"), (SceneNames.ButtonRf, "START"), (SceneNames.ButtonR, "RESET"), (SceneNames.ButtonX, "REAR"),
     };
 
     public static void Build(Transform parent)
     {
         var disc = ControlArt.Disc();
         var br = UiAnchor.BottomRight;
-        ControlWidgets.Spot(parent, "Acelerador", br, new Vector2(-24, 20), new Vector2(116, 116), disc, Throttle, "GAS", 24);
-        ControlWidgets.Spot(parent, "ATope", br, new Vector2(-34, 150), new Vector2(96, 96), disc, FullThrottle, "MAX", 22);
-        ControlWidgets.Spot(parent, "Freno", br, new Vector2(-156, 20), new Vector2(116, 116), disc, Brake, "BRAKE", 22);
+        ControlWidgets.Spot(parent, SceneNames.Acelerador, br, new Vector2(-24, 20), new Vector2(116, 116), disc, Throttle, "GAS", 24);
+        ControlWidgets.Spot(parent, SceneNames.ATope, br, new Vector2(-34, 150), new Vector2(96, 96), disc, FullThrottle, "MAX", 22);
+        ControlWidgets.Spot(parent, SceneNames.Freno, br, new Vector2(-156, 20), new Vector2(116, 116), disc, Brake, "BRAKE", 22);
 
         var key = ControlArt.Key(90, 52);
         for (int i = 0; i < FunctionRow.Length; i++)

@@ -1,21 +1,18 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Mathematics;
 using Engine.UI;
-using Content.Bikes;
 using Game.Bike;
-using Keys = Engine.Input.Input;
+using Game.Input;
 
 namespace Content.Controls;
 
 /// <summary>
-/// Shows one touch layout at a time and swaps to the next on a key or its own on-screen button. The controls
+/// Shows one touch layout at a time and swaps to the next on the layout action (L) or its own on-screen button. The controls
 /// being removed never see their release, so the hub they wrote is let go first.
 /// </summary>
 public sealed class TouchLayoutSwitcher : Component
 {
-    public Key SwitchKey = Key.L;
     public TouchLayout Layout = TouchLayout.Panel;
     public Label? Caption;
     [NonSerialized] Canvas? shown;
@@ -26,7 +23,7 @@ public sealed class TouchLayoutSwitcher : Component
 
     protected override void OnUpdate()
     {
-        if (Keys.GetKeyDown(SwitchKey)) Next();
+        if (InputBindings.Pressed(BikeAction.Layout)) Next();
     }
 
     /// <summary>Bound to the on-screen "Layout" button.</summary>
@@ -38,10 +35,10 @@ public sealed class TouchLayoutSwitcher : Component
         ReleaseHub();
         Layout = layout;
         shown = TouchControls.Build(layout);
-        if (Caption != null) Caption.Text = "Controls: " + Names[(int)layout] + "  (L)";
+        if (Caption != null) Caption.Text = "Controls: " + Names[(int)layout] + "  (" + InputBindings.KeyLabel(InputBindings.KeyOf(BikeAction.Layout)) + ")";
     }
 
-    static void ReleaseHub() => SceneObject.Find(BikeRigBuilder.FirstHubName)?.GetComponent<controlHub>()?.ReleaseInputs();
+    static void ReleaseHub() => SceneObject.Find(Game.SceneNames.FirstHub)?.GetComponent<controlHub>()?.ReleaseInputs();
 
     /// <summary>The layout switch: a small canvas with the current layout's name and a button for the next.</summary>
     public static TouchLayoutSwitcher Build(TouchLayout first = TouchLayout.Panel)

@@ -20,7 +20,7 @@ public static partial class CoursesScene
     /// <summary>The names of the four bikes' cameras ("Cam", "Cam1" ..).</summary>
     public static string CameraName(int bike) => bike == 0 ? "Cam" : "Cam" + bike;
 
-    /// <summary>Four rigs, each named "rigid_bike" as the rider's crash check expects; only the chosen bike is active.</summary>
+    /// <summary>The four bikes in garage order (road, sport, super-sport, motocross), each a rig named "rigid_bike" as the rider's crash check expects; only the chosen bike is active.</summary>
     static BikeSet Bikes((Vector3 position, Quaternion rotation) pose)
     {
         var rigs = new SceneObject[BikeSet.Count];
@@ -28,7 +28,7 @@ public static partial class CoursesScene
         float yaw = RouteSketch.HeadingOf(pose.rotation);
         for (int k = 0; k < BikeSet.Count; k++)
         {
-            rigs[k] = BikeRigBuilder.Build(BikeKind.First, pose.position, yaw);
+            rigs[k] = BikeRigBuilder.Build(BikeKind.First, (BikeModel)k, pose.position, yaw);
             rigs[k].Transform.Rotation = pose.rotation;
             rigs[k].AddComponent(new BikeBrakeLights
             {

@@ -25,6 +25,7 @@ public static partial class CoursesScene
         Roads(world);
         var bikes = Bikes(StartPose());
         Controls();
+        Content.Menus.PauseMenu.Build();
         BuildRules(world, bikes);
     }
 

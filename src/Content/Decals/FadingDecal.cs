@@ -1,15 +1,15 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Feedback;
 
 namespace Content.Decals;
 
 /// <summary>
-/// A spawned ground mark that fades out and removes itself after <see cref="Lifetime"/> seconds. Marks laid one
-/// after another stretch to meet the previous mark they face, and only the newest <see cref="DecalRegistry.MaxAlive"/>
-/// stay, so a long session keeps its frame rate.
+/// A ground mark that fades out over its last seconds and switches itself off after <see cref="Lifetime"/> seconds,
+/// for the skid-mark pool to lay it again. A mark laid just after another stretches to meet it when it faces it.
 /// </summary>
-public sealed class FadingDecal : Component
+public sealed class FadingDecal : Component, ISkidMark
 {
     public float Lifetime = 20f;
     /// <summary>The last seconds of the lifetime, over which the mark fades.</summary>
@@ -25,12 +25,15 @@ public sealed class FadingDecal : Component
 
     public float Age => age;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => view = GetComponent<MeshRenderer>();
+
+    /// <summary>Laid anew: full strength, its age back to 0, stretched toward the mark before it.</summary>
+    public void Laid(SceneObject? previous)
     {
-        view = GetComponent<MeshRenderer>();
-        var registry = Runtime.Current.System<DecalRegistry>();
-        StretchToward(registry.Newest);
-        registry.Add(this);
+        age = 0f;
+        step = -1;
+        if (view != null && FadeSteps.Length > 0) view.SharedMaterial = FadeSteps[0];
+        StretchToward(previous);
     }
 
     protected override void OnUpdate()
@@ -38,7 +41,7 @@ public sealed class FadingDecal : Component
         age += Time.DeltaTime;
         if (age >= Lifetime)
         {
-            SceneObject.Destroy(SceneObject);
+            SceneObject.SetActive(false);
             return;
         }
         if (FadeSteps.Length == 0 || view == null) return;
@@ -50,9 +53,9 @@ public sealed class FadingDecal : Component
     }
 
     // The mark's +z faces the previous mark; a quad running from z 0 to 1 scaled by the gap meets it without overlap.
-    void StretchToward(FadingDecal? previous)
+    void StretchToward(SceneObject? previous)
     {
-        if (previous == null || previous.IsDestroyed) return;
+        if (previous == null || !previous.ActiveSelf) return;
         var gap = previous.Transform.Position - Transform.Position;
         float d = gap.Length();
         if (d < 1e-4f || d > MaxStretch) return;

@@ -23,7 +23,7 @@ public static class SkidMarkTemplate
 
     static readonly Color4 Rubber = new(0.03f, 0.03f, 0.035f, Opacity);
 
-    /// <summary>Makes the template object (never drawn itself); spawn copies of it with SceneObject.Instantiate.</summary>
+    /// <summary>Makes the template object (never drawn itself); lay copies of it through the skid-mark pool.</summary>
     public static SceneObject Create()
     {
         var template = SceneObject.CreateTemplate(Name);

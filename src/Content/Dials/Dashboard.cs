@@ -3,7 +3,7 @@ using Game.Feedback;
 
 namespace Content.Dials;
 
-/// <summary>Puts a rig's speed and rev dials on screen: an object carrying a dial speedometer with the painted faces.</summary>
+/// <summary>Puts a rig's speed and rev dials on screen: an object carrying a dial speedometer with the painted faces, sized to the window.</summary>
 public static class Dashboard
 {
     /// <summary>The first rig's dials (<see cref="MySpeedometer"/>).</summary>
@@ -17,7 +17,9 @@ public static class Dashboard
             dashboardArrow = DialTextures.Needle(),
             chronoTex = DialTextures.RevFace(),
         };
-        new SceneObject(name).AddComponent(dial);
+        var o = new SceneObject(name);
+        o.AddComponent(dial);
+        o.AddComponent(new DialSizer { Dial = dial });
         return dial;
     }
 }

@@ -3,6 +3,7 @@ using Content.Bikes;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game;
 using Game.Bike;
 
 namespace Content.ProvingGround;
@@ -35,6 +36,7 @@ public static partial class TestTrack
         Hill();
         Bumps();
         Markers();
+        Decorations();
         var first = BikeRigBuilder.Build(BikeKind.First, FirstStart, 0f);
         var second = BikeRigBuilder.Build(BikeKind.Second, SecondStart, 0f);
         BrakeLights(first, BikeRigBuilder.FirstHubName);
@@ -45,6 +47,9 @@ public static partial class TestTrack
         var secondDials = Content.Dials.Dashboard.Build<Game.Feedback.MySpeedometer1>("Dashboard1");
         controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });
         Content.Controls.TouchLayoutSwitcher.Build();
+        Courses();
+        Helpers(first);
+        DemoRider();
     }
 
     static void Sun()
@@ -59,8 +64,8 @@ public static partial class TestTrack
         rig.AddComponent(new BikeBrakeLights
         {
             HubName = hub,
-            Lamp = rig.Transform.Find("LuzTraseraOn")!.SceneObject,
-            Glow = rig.Transform.Find("LuzTraseraLUZ")!.SceneObject,
+            Lamp = rig.Transform.Find(SceneNames.BrakeLamp)!.SceneObject,
+            Glow = rig.Transform.Find(SceneNames.BrakeGlow)!.SceneObject,
         });
     }
 }

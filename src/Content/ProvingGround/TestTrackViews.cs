@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Game;
 using Game.Bike;
 using Game.Camera;
 using RenderCamera = Engine.Rendering.Camera;
@@ -41,7 +42,7 @@ public static class TestTrackViews
 
     static SceneObject ChaseCamera(SceneObject rig)
     {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var cam = new SceneObject("Main Camera") { Tag = SceneTags.MainCamera };
         cam.Transform.Position = rig.Transform.Position + new Vector3(0f, 1f, -3f);
         cam.Transform.Rotation = Rotations.Euler(10f, 0f, 0f);
         var camera = (RenderCamera)cam.AddComponent(new RenderCamera { FieldOfView = 60f, FarClip = 1500f });
@@ -55,7 +56,7 @@ public static class TestTrackViews
         pivot.Transform.Position = rig.Transform.Position;
         pivot.Transform.Rotation = Rotations.Euler(18f, 35f, 0f);
         pivot.AddComponent(new RotateCamera { target = rig.Transform });
-        var eye = new SceneObject("Orbit Camera", pivot.Transform) { Tag = "MainCamera" };
+        var eye = new SceneObject("Orbit Camera", pivot.Transform) { Tag = SceneTags.MainCamera };
         eye.Transform.LocalPosition = new Vector3(0f, 0f, -OrbitDistance);
         eye.AddComponent(new RenderCamera { FieldOfView = 55f, FarClip = 1500f, Enabled = false });
         return pivot;
@@ -63,7 +64,7 @@ public static class TestTrackViews
 
     static SceneObject FollowCamera(SceneObject clone)
     {
-        var cam = new SceneObject("Follow Camera") { Tag = "MainCamera" };
+        var cam = new SceneObject("Follow Camera") { Tag = SceneTags.MainCamera };
         cam.Transform.Position = clone.Transform.Position + new Vector3(0f, 5f, -10f);
         var camera = (RenderCamera)cam.AddComponent(new RenderCamera { FieldOfView = 50f, FarClip = 1500f, Enabled = false });
         // No target given: the view finds the copy by its name when it is first shown.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game;
 using S = Engine.Animation.AvatarSkeleton;
 
 namespace Content.Rider;
@@ -8,12 +9,12 @@ namespace Content.Rider;
 /// <summary>
 /// The ragdoll template "char_ragDoll": the rider's skeleton and body with a rigid body on the hips, chest, head,
 /// upper and lower arms, thighs and shins, joined with limited ball joints and hinges. Every part shares one
-/// collision group, so the limbs never fight each other (nor the second rig's body, which joins the group).
+/// collision group, so the limbs never fight each other (nor the rig's body, which joins the group).
 /// </summary>
 public static class RagdollBuilder
 {
-    public const string TemplateName = "char_ragDoll";
-    /// <summary>The collision group of ragdoll parts; the second rig's body carries it too.</summary>
+    public const string TemplateName = SceneNames.RagdollTemplate;
+    /// <summary>The collision group of ragdoll parts; every rig's body carries it too.</summary>
     public const int CollisionGroup = 3;
 
     public static SceneObject Build(RiderLivery livery)

@@ -57,10 +57,10 @@ public static class RiderBuilder
                 ragDoll = ragdoll, fakeCharPhysJoint = joint.Transform, bikeRideOn = rig,
                 poi01 = poi.Transform, distanceToPoi = distanceToPoi,
             });
-            // The ragdoll is spawned inside the bike's colliders: the same group keeps them from fighting.
-            var body = rig.GetComponent<RigidBody>();
-            if (body != null) body.CollisionGroup = RagdollBuilder.CollisionGroup;
         }
+        // The ragdoll is spawned inside the bike's colliders: the same group keeps them from fighting.
+        var body = rig.GetComponent<RigidBody>();
+        if (body != null) body.CollisionGroup = RagdollBuilder.CollisionGroup;
         return rider;
     }
 

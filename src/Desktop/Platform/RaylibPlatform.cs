@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Rendering;
+using Engine.App;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -12,7 +13,7 @@ using RaylibGamepadAxis = Raylib_cs.GamepadAxis;
 namespace Desktop.Platform;
 
 /// <summary>The desktop window: its renderer, keyboard, mouse and first gamepad, focus, full screen and screenshots.</summary>
-public sealed class RaylibPlatform : IPlatform
+public sealed class RaylibPlatform : IPlatform, IDisplayBackend
 {
     public const string Title = "Motorbike";
     readonly RaylibRenderer renderer;
@@ -33,12 +34,14 @@ public sealed class RaylibPlatform : IPlatform
 
     RaylibPlatform(string fontPath, int targetFps)
     {
-        Raylib.SetWindowMinSize(320, 200);
+        // Below this the interface cannot be laid out readably.
+        Raylib.SetWindowMinSize(HostOptions.MinWidth, HostOptions.MinHeight);
         // Esc pauses the game; it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // The renderer paces frames itself: the library's own cap leaves out the time spent outside its drawing calls.
         Raylib.SetTargetFPS(0);
         renderer = new RaylibRenderer(fontPath) { TargetFps = targetFps };
+        Haptics.Device = new GamepadRumble();
         DebugLog.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {renderer.RendererName}, font with {renderer.FontGlyphs} glyphs");
     }
 
@@ -104,10 +107,36 @@ public sealed class RaylibPlatform : IPlatform
 
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    // ---- the display as the settings change it ----
+
+    public int WindowWidth => Raylib.GetScreenWidth();
+    public int WindowHeight => Raylib.GetScreenHeight();
+
+    public bool FullScreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set { if (FullScreen != value) ToggleFullscreen(); }
+    }
+
+    public int TargetFrameRate
+    {
+        get => TargetFps;
+        set => TargetFps = value;
+    }
+
+    public void SetWindowSize(int width, int height)
+    {
+        // In full screen the size is the monitor's; the new size is what the window gets back when it leaves it.
+        if (FullScreen) ToggleFullscreen();
+        Raylib.SetWindowSize(width, height);
+        DebugLog.Log($"Window {width}x{height}");
+    }
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        if (Haptics.Device is GamepadRumble) Haptics.Device = null;
         DebugLog.Log(renderer.FrameSummary());
         renderer.Dispose();
         Raylib.CloseWindow();

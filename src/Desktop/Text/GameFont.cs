@@ -118,21 +118,43 @@ sealed unsafe class GameFont : IDisposable
             var def = Raylib.GetFontDefault();
             if (codepoints.Length > 0 && File.Exists(path))
             {
-                a.Font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                // A font the library cannot read silently comes back as its built-in one.
-                a.IsDefault = a.Font.Texture.Id == def.Texture.Id || a.Font.GlyphCount == 0;
+                a.Font = LoadWithMipmaps(path, size, codepoints);
+                // A font the library cannot read comes back without glyphs.
+                a.IsDefault = a.Font.Texture.Id == 0 || a.Font.GlyphCount == 0;
             }
             else a.IsDefault = true;
             if (a.IsDefault) a.Font = def;
             else
             {
-                Raylib.GenTextureMipmaps(ref a.Font.Texture);
                 Raylib.SetTextureFilter(a.Font.Texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(a.Font.Texture, TextureWrap.Clamp);
             }
             for (int i = 0; i < a.Font.GlyphCount; i++) a.index[a.Font.Glyphs[i].Value] = i;
             a.fallback = a.index.TryGetValue('?', out int q) ? q : 0;
             return a;
+        }
+
+        const int Padding = 4; // as the library pads its own atlases
+
+        /// <summary>
+        /// The atlas with its mipmaps made on the CPU before the upload: on software OpenGL the driver's own mipmap
+        /// pass costs more at start-up than the whole rest of the font.
+        /// </summary>
+        static Font LoadWithMipmaps(string path, int size, int[] codepoints)
+        {
+            var data = File.ReadAllBytes(path);
+            fixed (byte* d = data)
+            fixed (int* cps = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Default);
+                if (glyphs == null) return default;
+                Rectangle* recs = null;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+                Raylib.ImageMipmaps(&atlas);
+                var texture = Raylib.LoadTextureFromImage(atlas);
+                Raylib.UnloadImage(atlas);
+                return new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+            }
         }
 
         public int Index(int codepoint)

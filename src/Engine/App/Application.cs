@@ -13,6 +13,8 @@ public static class Application
 
     public static bool IsQuitting { get; private set; }
     public static bool IsHeadless { get; set; }
+    /// <summary>Set by the host (--autopilot): the game's demo rider takes the controls.</summary>
+    public static bool Autopilot { get; set; }
     public static string Version => "1.0.0";
 
     static int quality = 2;
@@ -34,6 +36,22 @@ public static class Application
     }
 
     internal static void ResetQuit() => IsQuitting = false;
+
+    static int escapeClaims;
+
+    /// <summary>True while a game menu answers Esc itself; the host then leaves Esc to it instead of pausing.</summary>
+    public static bool GameHandlesEscape => escapeClaims > 0;
+
+    /// <summary>A menu that answers Esc claims it while it is shown and releases it when it goes.</summary>
+    public static void ClaimEscape() => escapeClaims++;
+    public static void ReleaseEscape() => escapeClaims = Math.Max(0, escapeClaims - 1);
+
+    /// <summary>A fresh engine starts with nothing quitting and nothing holding Esc.</summary>
+    internal static void ResetRunState()
+    {
+        IsQuitting = false;
+        escapeClaims = 0;
+    }
 
     /// <summary>Opens an http or https address in the browser. Anything else is refused and logged.</summary>
     public static bool OpenUrl(string url)

@@ -79,8 +79,10 @@ public static class ChannelService
         try { cb(); } catch (Exception ex) { DebugLog.Exception(ex, "rewarded video call-back"); }
     }
 
+    /// <summary>Back to the desktop form with nothing pending; the host turns the test mode on again after it when asked.</summary>
     public static void Reset()
     {
         pendingCallback = null; videoRemaining = 0f; toasts.Clear(); LastStateNotice = 0;
+        InstantVideos = false;
     }
 }

@@ -72,8 +72,21 @@ public sealed partial class AudioMixer : IEngineSystem
         Produce(interleaved);
     }
 
-    /// <summary>Up to this level the mix passes unchanged; above it peaks are rounded off towards 1.</summary>
+    /// <summary>Up to this level the mix passes unchanged; above it peaks are rounded off towards <see cref="Ceiling"/>.</summary>
     const float LimitKnee = 0.8f;
+    /// <summary>The loudest sample the mix ever holds: 1 dB under full scale, so nothing clips on the way to the device.</summary>
+    public const float Ceiling = 0.89f;
+    /// <summary>The gain the desktop plays at: two rigs idling side by side sum to about twice full scale.</summary>
+    public const float DesktopHeadroom = 0.5f;
+
+    float masterGain = 1f;
+
+    /// <summary>Scales the whole mix before the limiter (headroom for many loud sources at once), 0..1.</summary>
+    public float MasterGain
+    {
+        get => masterGain;
+        set => masterGain = Math.Clamp(value, 0f, 1f);
+    }
 
     // Mixes, limits to -1..1 and hands the block to the recorder.
     void Produce(Span<float> dst)
@@ -93,13 +106,13 @@ public sealed partial class AudioMixer : IEngineSystem
     static float SoftLimit(float v)
     {
         float a = MathF.Abs(v);
-        float y = LimitKnee + (1f - LimitKnee) * MathF.Tanh((a - LimitKnee) / (1f - LimitKnee));
+        float y = LimitKnee + (Ceiling - LimitKnee) * MathF.Tanh((a - LimitKnee) / (Ceiling - LimitKnee));
         return v < 0f ? -y : y;
     }
 
     void MixSources(Span<float> dst, int frames)
     {
-        float listener = listenerVolume;
+        float listener = listenerVolume * masterGain;
         bool heard = TryGetEar(out var ear);
         for (int i = 0; i < sources.Count; i++)
         {

@@ -1,25 +1,53 @@
 namespace Engine.Core;
 
-/// <summary>The debug log: plain lines to the console and to a log file; tests can capture them.</summary>
+/// <summary>
+/// The debug log: plain lines to a log file (capped, one older file kept) and to the console (warnings and errors,
+/// every line when <see cref="Verbose"/>); tests can capture them.
+/// </summary>
 public static class DebugLog
 {
     static readonly object gate = new();
+    static FileStream? fileStream;
     static StreamWriter? file;
+    static string? filePath;
     static readonly List<Action<string>> sinks = new();
 
-    /// <summary>Echo lines to standard output (the desktop host turns it off for --headless benchmarks).</summary>
+    /// <summary>Echo lines to the console at all (benchmarks turn it off).</summary>
     public static bool ToConsole = true;
+
+    /// <summary>Plain debug lines on the console too; otherwise only warnings and errors (on standard error).</summary>
+    public static bool Verbose;
+
+    /// <summary>The log file is started afresh (the full one kept as "game.log.1") once it holds this many bytes.</summary>
+    public static long MaxFileBytes = 4L << 20;
 
     /// <summary>Lines written so far in this process (bounded), for tests and the trace.</summary>
     public static int LineCount { get; private set; }
+    /// <summary>Error lines written so far in this process.</summary>
+    public static int ErrorCount { get; private set; }
+    /// <summary>The last error line written.</summary>
+    public static string? LastError { get; private set; }
+
+    public const string WarningPrefix = "Warning: ", ErrorPrefix = "Error: ";
 
     public static void Log(string line) => Write(line);
     public static void Log(object? value) => Write(value?.ToString() ?? "Null");
-    public static void Warning(string line) => Write("Warning: " + line);
-    public static void Error(string line) => Write("Error: " + line);
+    public static void Warning(string line) => Write(WarningPrefix + line);
+    public static void Error(string line) => Write(ErrorPrefix + line);
 
-    public static void Exception(Exception ex, string where) =>
-        Write($"Error: {ex.GetType().Name} in {where}: {ex.Message}");
+    /// <summary>Exceptions caught and logged so far in this process (long runs watch it).</summary>
+    public static int ExceptionCount => exceptionCount;
+    static int exceptionCount;
+    /// <summary>The line of the last exception logged.</summary>
+    public static string? LastException { get; private set; }
+
+    public static void Exception(Exception ex, string where)
+    {
+        var line = $"{ErrorPrefix}{ex.GetType().Name} in {where}: {ex.Message}";
+        LastException = line;
+        Interlocked.Increment(ref exceptionCount);
+        Write(line);
+    }
 
     static void Write(string line)
     {
@@ -27,14 +55,46 @@ public static class DebugLog
         lock (gate)
         {
             LineCount++;
-            if (ToConsole) Console.Out.WriteLine(line);
-            file?.WriteLine(line);
+            if (line.StartsWith(ErrorPrefix, StringComparison.Ordinal)) { ErrorCount++; LastError = line; }
+            if (ToConsole)
+            {
+                if (line.StartsWith(WarningPrefix, StringComparison.Ordinal) || line.StartsWith(ErrorPrefix, StringComparison.Ordinal))
+                    Console.Error.WriteLine(line);
+                else if (Verbose) Console.Out.WriteLine(line);
+            }
+            WriteToFile(line);
             snapshot = sinks.Count == 0 ? [] : sinks.ToArray();
         }
         foreach (var s in snapshot) s(line);
     }
 
-    /// <summary>Opens the log file in the user's state folder (XDG_STATE_HOME, else ~/.local/state).</summary>
+    static void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+            if (fileStream!.Position >= MaxFileBytes) Rotate();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk must not take the game down: the log stops and says so on the console.
+            CloseFile();
+            if (ToConsole) Console.Error.WriteLine($"{WarningPrefix}the log file stopped ({ex.Message})");
+        }
+    }
+
+    static void Rotate()
+    {
+        var path = filePath!;
+        CloseFile();
+        OpenFresh(path);
+    }
+
+    /// <summary>
+    /// Opens the log file in the user's state folder (XDG_STATE_HOME, else ~/.local/state). An earlier log is
+    /// kept as "game.log.1"; the new file is created exclusively, so a link left at its name is never followed.
+    /// </summary>
     public static string? OpenLogFile(string appFolder = "motorbike")
     {
         try
@@ -44,22 +104,50 @@ public static class DebugLog
             var path = Path.Combine(dir, "game.log");
             lock (gate)
             {
-                file?.Dispose();
-                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                CloseFile();
+                OpenFresh(path);
             }
             return path;
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Console.Error.WriteLine($"Warning: no log file ({ex.Message})");
+            if (ToConsole) Console.Error.WriteLine($"{WarningPrefix}no log file ({ex.Message})");
             return null;
         }
     }
 
+    // Moves whatever stands at the name aside (a rename moves a link itself, not its target) and creates the file new.
+    static void OpenFresh(string path)
+    {
+        if (File.Exists(path) || new FileInfo(path).LinkTarget != null) File.Move(path, path + ".1", overwrite: true);
+        FileStream stream;
+        try { stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read); }
+        catch (IOException) when (File.Exists(path) || new FileInfo(path).LinkTarget != null)
+        {
+            // Something was put there between the move and the create: remove the name (never its target) and try once more.
+            File.Delete(path);
+            stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        }
+        fileStream = stream;
+        file = new StreamWriter(stream) { AutoFlush = true };
+        filePath = path;
+    }
+
+    static void CloseFile()
+    {
+        try { file?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { }
+        file = null;
+        fileStream = null;
+    }
+
     public static void CloseLogFile()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate) { CloseFile(); filePath = null; }
     }
+
+    /// <summary>The log file being written, or null.</summary>
+    public static string? FilePath { get { lock (gate) return file != null ? filePath : null; } }
 
     public static string StateFolder()
     {

@@ -23,6 +23,8 @@ public interface IEngineSystem
     void ComponentRemoved(Component c) { }
     /// <summary>Before a scene is replaced (kept objects survive).</summary>
     void SceneUnloading() { }
+    /// <summary>The app was paused or resumed, after the components' pause or resume handlers.</summary>
+    void PauseChanged(bool paused) { }
     /// <summary>The engine is shutting down.</summary>
     void Shutdown() { }
 }
@@ -39,6 +41,7 @@ public sealed partial class Runtime
     public static Runtime Reset()
     {
         current?.Shutdown();
+        Engine.App.Application.ResetRunState();
         current = new Runtime();
         return current;
     }
@@ -55,6 +58,8 @@ public sealed partial class Runtime
     readonly List<(SceneObject obj, float time)> delayedDestroys = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
+    // A system may be created while a phase runs (a trigger handler's first delayed save makes one), so every
+    // phase walks the list by index and a new system joins in at the end.
     readonly List<IEngineSystem> systems = new();
     int buildDepth;
     float fixedAccumulator;
@@ -232,7 +237,7 @@ public sealed partial class Runtime
         if ((c.handlers & HandlerSet.Destroyed) != 0 && c.createdCalled) Invoke(c, static x => x.CallOnDestroyed(), "OnDestroyed");
         c.destroyed = true;
         destroyedSinceCompact++;
-        foreach (var s in systems) s.ComponentRemoved(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentRemoved(c);
     }
 
     void ProcessDestroys()
@@ -297,7 +302,7 @@ public sealed partial class Runtime
 
         // 1. Input and pointer events.
         ReadInput?.Invoke();
-        foreach (var s in systems) s.InputPhase();
+        for (int i = 0; i < systems.Count; i++) systems[i].InputPhase();
 
         // 2. Physics steps.
         FlushStarts();
@@ -313,7 +318,7 @@ public sealed partial class Runtime
             try
             {
                 RunList(physicsList, HandlerSet.PhysicsStep);
-                foreach (var s in systems) s.PhysicsStep(step);
+                for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(step);
             }
             finally { Time.inFixedStep = false; }
             FlushStarts();
@@ -321,18 +326,19 @@ public sealed partial class Runtime
         if (steps == MaxStepsPerFrame && fixedAccumulator > step) fixedAccumulator = 0f;
         if (fixedAccumulator < 0f) fixedAccumulator = 0f;
         float alpha = step > 0f ? Math.Clamp(fixedAccumulator / step, 0f, 1f) : 0f;
-        foreach (var s in systems) s.AfterPhysics(alpha);
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterPhysics(alpha);
 
         // 3. Per-frame handlers, routines, animation, after-frame handlers.
         FlushStarts();
         RunList(updateList, HandlerSet.Update);
         Routines.ResumeFrame();
-        foreach (var s in systems) s.AnimationPass(Time.deltaTime);
-        foreach (var s in systems) s.LateFrame();
+        for (int i = 0; i < systems.Count; i++) systems[i].AnimationPass(Time.deltaTime);
+        for (int i = 0; i < systems.Count; i++) systems[i].LateFrame();
         RunList(lateList, HandlerSet.LateUpdate);
 
         // 4. Drawing.
         Draw();
+        Scenes.FrameDrawn();
 
         // 5. End of frame.
         Routines.ResumeEndOfFrame();
@@ -347,7 +353,7 @@ public sealed partial class Runtime
         {
             r.BeginFrame();
             ScenePass.Draw();
-            foreach (var s in systems) s.DrawInterface(r);
+            for (int i = 0; i < systems.Count; i++) systems[i].DrawInterface(r);
         }
         // The GUI pass runs headless too: components compute their layout there.
         InGuiPass = true;
@@ -355,7 +361,7 @@ public sealed partial class Runtime
         finally { InGuiPass = false; }
         if (r != null)
         {
-            foreach (var s in systems) s.DrawOverlay(r);
+            for (int i = 0; i < systems.Count; i++) systems[i].DrawOverlay(r);
             r.EndFrame();
         }
     }
@@ -437,12 +443,13 @@ public sealed partial class Runtime
         if (Paused == paused) return;
         Paused = paused;
         Broadcast(paused ? HandlerSet.Pause : HandlerSet.Resume);
+        for (int i = 0; i < systems.Count; i++) systems[i].PauseChanged(paused);
     }
 
     /// <summary>Destroys every object that is not kept across loads (scene change).</summary>
     internal void UnloadSceneObjects()
     {
-        foreach (var s in systems) s.SceneUnloading();
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneUnloading();
         Routines.StopAllExceptKept();
         var roots = new List<SceneObject>();
         foreach (var o in objects)
@@ -452,10 +459,15 @@ public sealed partial class Runtime
         CompactIfNeeded();
     }
 
+    bool shutDown;
+
+    /// <summary>Quit handlers, then every system lets go of what it holds. Once: a host that shut its runtime down may be reset after.</summary>
     public void Shutdown()
     {
+        if (shutDown) return;
+        shutDown = true;
         Broadcast(HandlerSet.Quit);
-        foreach (var s in systems) s.Shutdown();
+        for (int i = 0; i < systems.Count; i++) systems[i].Shutdown();
         Routines.Clear();
     }
 }

@@ -20,6 +20,8 @@ public sealed class SceneManager
     readonly Runtime runtime;
     readonly List<(string name, Action build)> scenes = new();
     SceneLoadOperation? pending;
+    long requestedAt;
+    bool awaitingFirstFrame;
 
     internal SceneManager(Runtime rt) { runtime = rt; }
 
@@ -28,6 +30,11 @@ public sealed class SceneManager
     public string ActiveSceneName { get; private set; } = "";
     public int ActiveSceneIndex { get; private set; } = -1;
     public int SceneCount => scenes.Count;
+    /// <summary>
+    /// Seconds (wall clock) from the last scene load being asked for to the end of the new scene's first drawn frame;
+    /// negative until a scene has been shown. The log has a line for each switch.
+    /// </summary>
+    public float LastSwitchSeconds { get; private set; } = -1f;
     /// <summary>Raised after a scene has been built and its creation handlers have run.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -40,6 +47,9 @@ public sealed class SceneManager
     }
 
     public void Clear() => scenes.Clear();
+
+    /// <summary>The scene names in build order.</summary>
+    public IEnumerable<string> Names { get { foreach (var s in scenes) yield return s.name; } }
 
     public string? NameAt(int index) => index >= 0 && index < scenes.Count ? scenes[index].name : null;
 
@@ -54,6 +64,7 @@ public sealed class SceneManager
     {
         if (IndexOf(name) < 0) { DebugLog.Error($"Scene '{name}' couldn't be loaded: it is not in the build list"); return false; }
         pending = new SceneLoadOperation(name) { readyFrame = Time.FrameCount };
+        requestedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         return true;
     }
 
@@ -69,6 +80,7 @@ public sealed class SceneManager
     {
         if (IndexOf(name) < 0) { DebugLog.Error($"Scene '{name}' couldn't be loaded: it is not in the build list"); return null; }
         pending = new SceneLoadOperation(name) { readyFrame = Time.FrameCount + 2 };
+        requestedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         return pending;
     }
 
@@ -84,6 +96,7 @@ public sealed class SceneManager
     {
         int i = IndexOf(name);
         if (i < 0) { DebugLog.Error($"Scene '{name}' couldn't be loaded: it is not in the build list"); return false; }
+        requestedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         Build(i);
         return true;
     }
@@ -110,5 +123,15 @@ public sealed class SceneManager
         catch (Exception ex) { DebugLog.Exception(ex, $"building scene '{ActiveSceneName}'"); }
         finally { runtime.EndBuild(); }
         SceneLoaded?.Invoke(ActiveSceneName);
+        awaitingFirstFrame = true;
+    }
+
+    /// <summary>After a frame is drawn: the first frame of a new scene closes the measure of its switch.</summary>
+    internal void FrameDrawn()
+    {
+        if (!awaitingFirstFrame) return;
+        awaitingFirstFrame = false;
+        LastSwitchSeconds = (float)System.Diagnostics.Stopwatch.GetElapsedTime(requestedAt).TotalSeconds;
+        DebugLog.Log($"Scene '{ActiveSceneName}' shown {LastSwitchSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s after it was asked for");
     }
 }

@@ -21,9 +21,15 @@ public sealed class GameLoop
     readonly Action<SceneManager> registerScenes;
     readonly Assembly[] traceAssemblies;
     readonly InputState state = new();
+    // The host keys (Esc, F11, F12) are read from the devices even while the game takes no input.
+    readonly bool[] hostKeysBefore = new bool[(int)Key.Count];
+    readonly bool[] hostPadBefore = new bool[(int)GamepadButton.Count];
+    bool pauseHeld;
+    readonly HashSet<string> screenshotNames = new(StringComparer.Ordinal);
     InputScript? script;
     TraceWriter? trace;
-    bool quit;
+    volatile bool quit;
+    int exitCode;
     bool escPaused;
     bool focusPaused;
     float sceneClock;
@@ -32,6 +38,8 @@ public sealed class GameLoop
     public Action<Runtime>? Started;
     /// <summary>Runs after every frame (tools, tests).</summary>
     public Action<int>? AfterFrame;
+    /// <summary>More input laid over the devices' after the script's (the soak's random player).</summary>
+    public IInputFeed? Feed;
 
     public GameLoop(HostOptions options, IPlatform platform, Action<SceneManager> registerScenes, params Assembly[] traceAssemblies)
     {
@@ -41,11 +49,52 @@ public sealed class GameLoop
         this.traceAssemblies = traceAssemblies;
     }
 
+    /// <summary>Ends the run after the current frame, as a normal quit, with this exit code.</summary>
+    public void RequestQuit(int code = 0)
+    {
+        if (code != 0) exitCode = code;
+        quit = true;
+    }
+
+    /// <summary>Seconds since the current scene was loaded (unscaled frame time), as the input script counts them.</summary>
+    public float SceneClock => sceneClock;
+
     public int Run()
     {
+        DebugLog.Verbose = options.Verbose;
         var logPath = DebugLog.OpenLogFile();
         if (logPath != null && !options.Headless) DebugLog.Log($"Log file: {logPath}");
+        // A terminal's Ctrl+C or a session's SIGTERM quits like the window's close button: preferences saved, log closed.
+        using var signals = QuitSignals.Listen(this);
+        Runtime? rt = null;
+        try
+        {
+            rt = Start();
+            if (rt == null) return 1;
+            exitCode = 0;
+            Loop(rt);
+            return exitCode;
+        }
+        catch (Exception ex)
+        {
+            // Whatever escapes the frame reaches the log, not only the console.
+            DebugLog.Error($"The game stopped on an unexpected error: {ex}");
+            return 3;
+        }
+        finally
+        {
+            try { rt?.Shutdown(); }
+            catch (Exception ex) { DebugLog.Error($"Shutting down: {ex}"); }
+            PreferenceStore.Current.Save();
+            CloseTrace();
+            DebugLog.CloseLogFile();
+        }
+    }
+
+    Runtime? Start()
+    {
         Application.IsHeadless = options.Headless;
+        Application.Autopilot = options.Autopilot;
         PreferenceStore.Open(options.PrefsPath);
         ChannelService.Reset();
         ChannelService.InstantVideos = options.InstantAds;
@@ -55,6 +104,7 @@ public sealed class GameLoop
 
         var rt = Runtime.Reset();
         rt.Renderer = platform.Renderer;
+        Display.Backend = platform as IDisplayBackend ?? new RememberedDisplay();
         rt.ReadInput = ReadInput;
         rt.AddSystem(new PauseOverlay(this));
         // The interface system also draws the channel overlay (video panel, toasts), even in scenes without a canvas.
@@ -72,52 +122,83 @@ public sealed class GameLoop
                 script.ScreenshotRequested = path => Screenshot(path);
                 script.QuitRequested = () => quit = true;
             }
-            catch (IOException ex) { DebugLog.Error($"Input script {options.InputScriptPath} could not be read: {ex.Message}"); return 1; }
+            catch (IOException ex) { DebugLog.Error($"Input script {options.InputScriptPath} could not be read: {ex.Message}"); return null; }
         }
         if (options.TracePath != null)
         {
             try { trace = new TraceWriter(options.TracePath, options.TraceObjects, traceAssemblies); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            { DebugLog.Error($"Trace file {options.TracePath} could not be written: {ex.Message}"); return 1; }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            { DebugLog.Error($"Trace file {options.TracePath} could not be written: {ex.Message}"); return null; }
         }
         Started?.Invoke(rt);
 
-        if (rt.Scenes.SceneCount == 0) { DebugLog.Error("No scenes are registered"); return 1; }
-        string first = options.Scene ?? rt.Scenes.NameAt(0)!;
-        if (!rt.Scenes.LoadNow(first))
+        if (rt.Scenes.SceneCount == 0) { DebugLog.Error("No scenes are registered"); return null; }
+        if (options.Scene != null && rt.Scenes.IndexOf(options.Scene) < 0)
         {
-            DebugLog.Error($"Starting with '{rt.Scenes.NameAt(0)}' instead");
-            rt.Scenes.LoadNow(rt.Scenes.NameAt(0)!);
+            DebugLog.Error($"There is no scene '{options.Scene}'; the scenes are: {string.Join(", ", rt.Scenes.Names)}");
+            return null;
         }
+        rt.Scenes.LoadNow(options.Scene ?? rt.Scenes.NameAt(0)!);
+        return rt;
+    }
 
+    void Loop(Runtime rt)
+    {
+        for (int frame = 1; !quit; frame++)
+        {
+            if (platform.CloseRequested) break;
+            HandleFocus(rt);
+            float dt = options.Headless ? 1f / 60f : platform.FrameTime;
+            if (frame == 1) dt = 1f / 60f;
+            bool shot = options.ScreenshotPath != null && frame == options.ScreenshotFrame;
+            if (shot && !platform.RequestScreenshot(options.ScreenshotPath!))
+                DebugLog.Warning("No screenshot: nothing is drawn in this run (--headless)");
+            sceneClock += Math.Min(dt, Time.MaximumDeltaTime);
+            rt.Frame(AppPaused ? 0f : dt);
+            if (frame == 1) LogFirstFrame();
+            WriteTrace(frame);
+            PreferenceStore.Current.Tick();
+            ChannelService.Tick(Math.Min(dt, Time.MaximumDeltaTime));
+            AfterFrame?.Invoke(frame);
+            if (options.Frames.HasValue && frame >= options.Frames.Value) break;
+        }
+    }
+
+    void WriteTrace(int frame)
+    {
+        if (trace == null) return;
+        try { trace.WriteFrame(frame, Time.TimeSinceStart); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A full disk: the trace is what this run is for, so the run ends with one clear line.
+            DebugLog.Error($"Trace file {options.TracePath} could not be written: {ex.Message}");
+            trace.Abandon();
+            trace = null;
+            RequestQuit(1);
+        }
+    }
+
+    void CloseTrace()
+    {
+        try { trace?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Error($"Trace file {options.TracePath} could not be written: {ex.Message}");
+            exitCode = 1;
+        }
+        trace = null;
+    }
+
+    /// <summary>How long the launch took, from the process start to the end of the first frame (drawn, when there is a window).</summary>
+    static void LogFirstFrame()
+    {
         try
         {
-            for (int frame = 1; !quit; frame++)
-            {
-                if (platform.CloseRequested) break;
-                HandleFocus(rt);
-                float dt = options.Headless ? 1f / 60f : platform.FrameTime;
-                if (frame == 1) dt = 1f / 60f;
-                bool shot = options.ScreenshotPath != null && frame == options.ScreenshotFrame;
-                if (shot && !platform.RequestScreenshot(options.ScreenshotPath!))
-                    DebugLog.Warning("No screenshot: nothing is drawn in this run (--headless)");
-                sceneClock += Math.Min(dt, Time.MaximumDeltaTime);
-                rt.Frame(AppPaused ? 0f : dt);
-                trace?.WriteFrame(frame, Time.TimeSinceStart);
-                PreferenceStore.Current.Tick();
-                ChannelService.Tick(Math.Min(dt, Time.MaximumDeltaTime));
-                AfterFrame?.Invoke(frame);
-                if (options.Frames.HasValue && frame >= options.Frames.Value) break;
-            }
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+            DebugLog.Log($"First frame {ms:0} ms after launch");
         }
-        finally
-        {
-            rt.Shutdown();
-            PreferenceStore.Current.Save();
-            trace?.Dispose();
-            DebugLog.CloseLogFile();
-        }
-        return 0;
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
 
     /// <summary>Paused by Esc or by a lost window focus: the world stands still, handlers of pause ran.</summary>
@@ -137,7 +218,12 @@ public sealed class GameLoop
     {
         if (AppPaused == rt.Paused) return;
         rt.SetPaused(AppPaused);
-        if (AppPaused) PreferenceStore.Current.Save();
+        if (AppPaused)
+        {
+            // A press in progress is let go without a click, so held pedals release and no button fires.
+            EventSystem.Current.CancelPress();
+            PreferenceStore.Current.Save();
+        }
         DebugLog.Log(AppPaused ? "Game paused" : "Game resumed");
     }
 
@@ -146,11 +232,38 @@ public sealed class GameLoop
         state.Clear();
         platform.PollInput(state);
         script?.Apply(state, sceneClock);
-        Engine.Input.Input.NewFrame(state, Screen.Height);
+        Feed?.Apply(state, sceneClock);
+        var pauseKey = Engine.Input.Input.PauseKey;
+        var pauseButton = Engine.Input.Input.PauseButton;
+        bool esc = HostKeyDown(Key.Escape), fullScreen = HostKeyDown(Key.F11), screenshot = HostKeyDown(Key.F12);
+        bool pause = (pauseKey != Key.None && HostKeyDown(pauseKey)) ||
+                     (pauseButton is { } b && state.GamepadConnected && state.GamepadButtons[(int)b] && !hostPadBefore[(int)b]);
+        Array.Copy(state.Keys, hostKeysBefore, hostKeysBefore.Length);
+        if (state.GamepadConnected) Array.Copy(state.GamepadButtons, hostPadBefore, hostPadBefore.Length);
+        else Array.Clear(hostPadBefore);
         var rt = Runtime.Current;
-        if (Engine.Input.Input.GetKeyDown(Key.Escape)) { escPaused = !escPaused; UpdatePause(rt); }
-        if (Engine.Input.Input.GetKeyDown(Key.F11)) platform.ToggleFullscreen();
-        if (Engine.Input.Input.GetKeyDown(Key.F12)) Screenshot(DefaultScreenshotPath());
+        // A game menu that answers Esc gets it, and the pause input with it; a pause the host made is always undone by the pause key.
+        bool menuTakesEsc = Application.GameHandlesEscape && (esc || pause);
+        if (pause && (escPaused || !menuTakesEsc)) { escPaused = !escPaused; UpdatePause(rt); pauseHeld = true; }
+        // The press that paused or resumed is the host's: the game never sees it, for as long as it is held.
+        if (pauseHeld) pauseHeld = HidePausePress();
+        // A paused game takes no game input: keys, buttons and pads read as released; only the pause screen responds.
+        if (AppPaused) state.ClearButtons();
+        Engine.Input.Input.NewFrame(state, Screen.Height);
+        if (fullScreen) platform.ToggleFullscreen();
+        if (screenshot) Screenshot(DefaultScreenshotPath());
+    }
+
+    bool HostKeyDown(Key k) => state.Keys[(int)k] && !hostKeysBefore[(int)k];
+
+    // Clears the pause key and button from the game's input; true while either is still held.
+    bool HidePausePress()
+    {
+        bool held = false;
+        var key = Engine.Input.Input.PauseKey;
+        if (key != Key.None && state.Keys[(int)key]) { state.Keys[(int)key] = false; held = true; }
+        if (Engine.Input.Input.PauseButton is { } b && state.GamepadButtons[(int)b]) { state.GamepadButtons[(int)b] = false; held = true; }
+        return held;
     }
 
     void Screenshot(string path)
@@ -159,19 +272,46 @@ public sealed class GameLoop
         else DebugLog.Warning($"No screenshot {path}: nothing is drawn in this run");
     }
 
-    static string DefaultScreenshotPath()
+    string DefaultScreenshotPath()
     {
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (string.IsNullOrEmpty(pictures)) pictures = Path.Combine(DebugLog.StateFolder(), "motorbike");
         Directory.CreateDirectory(pictures);
-        return Path.Combine(pictures, $"motorbike-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        return UniqueScreenshotPath(pictures, DateTime.Now, screenshotNames);
+    }
+
+    /// <summary>A name by the second, with "-2", "-3", ... for more shots in the same second (taken or still being saved).</summary>
+    public static string UniqueScreenshotPath(string folder, DateTime when, ISet<string> issued)
+    {
+        var stem = Path.Combine(folder, $"motorbike-{when:yyyyMMdd-HHmmss}");
+        for (int n = 1; ; n++)
+        {
+            var path = n == 1 ? stem + ".png" : $"{stem}-{n}.png";
+            if (issued.Contains(path) || File.Exists(path)) continue;
+            issued.Add(path);
+            return path;
+        }
     }
 
     /// <summary>Dims the screen with a "Paused" notice while the app is paused.</summary>
     sealed class PauseOverlay : IEngineSystem
     {
         readonly GameLoop loop;
+        Key hintKey = Key.None;
+        string hint = "";
         public PauseOverlay(GameLoop loop) { this.loop = loop; }
+
+        // Names the pause key as bound now; built again only when the binding changes.
+        string Hint()
+        {
+            var key = Engine.Input.Input.PauseKey;
+            if (key != hintKey || hint.Length == 0)
+            {
+                hintKey = key;
+                hint = key == Key.None ? "" : $"Press {(key == Key.Escape ? "Esc" : key.ToString())} to resume";
+            }
+            return hint;
+        }
 
         public void DrawOverlay(IRenderBackend r)
         {
@@ -182,7 +322,7 @@ public sealed class GameLoop
             const string title = "Paused";
             var tw = r.MeasureText(title, size);
             r.DrawText(title, new Vector2((r.ScreenWidth - tw.X) / 2f, r.ScreenHeight * 0.4f), size, Color4.White, id);
-            const string hint = "Press Esc to resume";
+            var hint = Hint();
             float hs = size * 0.45f;
             var hw = r.MeasureText(hint, hs);
             r.DrawText(hint, new Vector2((r.ScreenWidth - hw.X) / 2f, r.ScreenHeight * 0.4f + size * 1.3f), hs, new Color4(0.9f, 0.9f, 0.9f), id);

@@ -17,7 +17,17 @@ public sealed class HostOptions
     public bool InstantAds;
     public string? AudioDumpPath;
     public bool Help;
+    /// <summary>The demo rider rides the chosen course.</summary>
+    public bool Autopilot;
     public int Width = 1280, Height = 720;
+    /// <summary>The size came from the command line (it then wins over a size the game has saved).</summary>
+    public bool SizeGiven;
+    /// <summary>Seconds of game time of seeded random play (headless) over every scene; null when not soaking.</summary>
+    public int? SoakSeconds;
+    public int Seed;
+    public bool Verbose;
+    /// <summary>The smallest window the interface is laid out for, and the largest a display gives.</summary>
+    public const int MinWidth = Engine.App.Display.MinWidth, MinHeight = Engine.App.Display.MinHeight, MaxWidth = 7680, MaxHeight = 4320;
     /// <summary>Frame limit of the window; 0 draws as fast as it can (for measuring).</summary>
     public int MaxFps = 60;
     public readonly List<string> Errors = new();
@@ -37,7 +47,10 @@ public sealed class HostOptions
           --trace-objects A,B,...      the objects the trace follows
           --ads instant                rewarded videos complete at once (test mode)
           --audio-dump PATH            record the mixed sound to a WAV file
-          --size WxH                   window size (default 1280x720)
+          --size WxH                   window size (default 1280x720, 640x360 to 7680x4320)
+          --soak SECONDS --seed N      headless seeded random play over every scene (or the --scene given); exit 1 on a fault
+          --verbose                    debug lines on the console too (otherwise warnings and errors only)
+          --autopilot                  the demo rider rides the chosen course
           --max-fps N                  frame limit (default 60); 0 = unlimited, for measuring
           --help                       this text
         """;
@@ -87,17 +100,22 @@ public sealed class HostOptions
                 {
                     var v = Next();
                     var parts = v?.Split('x');
-                    if (parts is { Length: 2 } && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 320 && h >= 200)
-                    { o.Width = w; o.Height = h; }
-                    else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT (at least 320x200), not '{v}'");
+                    if (parts is { Length: 2 } && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) &&
+                        w is >= MinWidth and <= MaxWidth && h is >= MinHeight and <= MaxHeight)
+                    { o.Width = w; o.Height = h; o.SizeGiven = true; }
+                    else if (v != null) o.Errors.Add($"--size takes WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxWidth}x{MaxHeight}, not '{v}'");
                     break;
                 }
+                case "--soak": o.SoakSeconds = NextInt(); o.Headless = true; break;
+                case "--seed": o.Seed = NextInt() ?? 0; break;
+                case "--verbose": o.Verbose = true; break;
+                case "--autopilot": o.Autopilot = true; break;
                 case "--max-fps": o.MaxFps = NextInt() ?? o.MaxFps; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }
         }
-        if (o.Headless && o.Frames == null) o.Errors.Add("--headless needs --frames N");
+        if (o.Headless && o.Frames == null && o.SoakSeconds == null) o.Errors.Add("--headless needs --frames N");
         return o;
     }
 }

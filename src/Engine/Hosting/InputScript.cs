@@ -11,7 +11,7 @@ namespace Engine.Hosting;
 /// "key down|up NAME", "pointer down|move|up X Y" (pixels, top left), "press NAME" / "release NAME" (pointer at
 /// the centre of a named interface object), "call OBJECT COMPONENT OPERATION [ARG...]", "screenshot FILE", "quit".
 /// </summary>
-public sealed class InputScript
+public sealed class InputScript : IInputFeed
 {
     public enum Kind { KeyDown, KeyUp, PointerDown, PointerMove, PointerUp, Press, Release, Call, Screenshot, Quit }
 
@@ -20,6 +20,9 @@ public sealed class InputScript
     readonly List<Event> events;
     int next;
     readonly bool[] heldKeys = new bool[(int)Key.Count];
+    // A key pressed and released within one frame is held for that frame and let go at the next.
+    readonly bool[] downThisFrame = new bool[(int)Key.Count];
+    readonly bool[] releaseNextFrame = new bool[(int)Key.Count];
     Vector2 pointer;
     bool pointerDown;
     bool pointerUsed;
@@ -35,7 +38,13 @@ public sealed class InputScript
     public Action<string>? ScreenshotRequested;
     public Action? QuitRequested;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllLines(path), path);
+    /// <summary>Reads a script file; a folder or an unreadable file is an <see cref="IOException"/> with a plain message.</summary>
+    public static InputScript Load(string path)
+    {
+        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a script file");
+        try { return Parse(File.ReadAllLines(path), path); }
+        catch (UnauthorizedAccessException ex) { throw new IOException(ex.Message, ex); }
+    }
 
     /// <summary>Parses the script; bad lines are reported with their number and skipped.</summary>
     public static InputScript Parse(IEnumerable<string> lines, string source = "script")
@@ -88,6 +97,12 @@ public sealed class InputScript
     /// <summary>Applies every event due at <paramref name="time"/> and overlays the scripted keys and pointer on <paramref name="state"/>.</summary>
     public void Apply(InputState state, float time)
     {
+        for (int k = 0; k < heldKeys.Length; k++)
+        {
+            if (releaseNextFrame[k]) heldKeys[k] = false;
+            releaseNextFrame[k] = false;
+            downThisFrame[k] = false;
+        }
         while (next < events.Count && events[next].Time <= time + 1e-5f)
         {
             var e = events[next++];
@@ -108,8 +123,15 @@ public sealed class InputScript
     {
         switch (e.Kind)
         {
-            case Kind.KeyDown: heldKeys[(int)e.Key] = true; break;
-            case Kind.KeyUp: heldKeys[(int)e.Key] = false; break;
+            case Kind.KeyDown:
+                heldKeys[(int)e.Key] = true;
+                downThisFrame[(int)e.Key] = true;
+                releaseNextFrame[(int)e.Key] = false;
+                break;
+            case Kind.KeyUp:
+                if (downThisFrame[(int)e.Key]) releaseNextFrame[(int)e.Key] = true;
+                else heldKeys[(int)e.Key] = false;
+                break;
             case Kind.PointerDown: pointer = e.Point; pointerDown = true; pointerUsed = true; break;
             case Kind.PointerMove: pointer = e.Point; pointerUsed = true; break;
             case Kind.PointerUp: pointer = e.Point; pointerDown = false; pointerUsed = true; break;
@@ -142,8 +164,10 @@ public sealed class InputScript
         var given = args[2..];
         foreach (var m in target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public))
         {
-            if (m.Name != operation) continue;
+            // A scene control can bind only plain operations: no type parameters, no by-reference arguments.
+            if (m.Name != operation || m.ContainsGenericParameters) continue;
             var ps = m.GetParameters();
+            if (Array.Exists(ps, static p => p.ParameterType.IsByRef || p.ParameterType.IsPointer)) continue;
             if (ps.Length != given.Length && !(ps.Length == 0 && given.Length <= 1)) continue;
             var values = new object?[ps.Length];
             bool ok = true;
@@ -156,6 +180,8 @@ public sealed class InputScript
                 if (result is System.Collections.IEnumerator routine) target.StartRoutine(routine);
             }
             catch (TargetInvocationException ex) { DebugLog.Exception(ex.InnerException ?? ex, $"{componentName}.{operation}"); }
+            catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or MemberAccessException or NotSupportedException)
+            { DebugLog.Warning($"input script line {e.Line}: {componentName}.{operation} cannot be called ({ex.Message})"); }
             return;
         }
         DebugLog.Warning($"input script line {e.Line}: {componentName} has no operation {operation} taking {given.Length} argument(s)");

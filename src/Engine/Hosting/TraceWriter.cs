@@ -133,4 +133,11 @@ public sealed class TraceWriter : IDisposable
         json.Dispose();
         stream.Dispose();
     }
+
+    /// <summary>Closes the file without writing what is still buffered (the device refused it).</summary>
+    public void Abandon()
+    {
+        try { json.Reset(Stream.Null); stream.SetLength(stream.Position); } catch (Exception) { }
+        try { stream.Dispose(); } catch (Exception) { }
+    }
 }

@@ -44,6 +44,13 @@ public sealed class InputState
         Array.Copy(o.GamepadAxes, GamepadAxes, GamepadAxes.Length);
     }
 
+    /// <summary>Everything released (keys, buttons, pads, wheel); the pointer stays where it is.</summary>
+    public void ClearButtons()
+    {
+        Array.Clear(Keys); Array.Clear(MouseButtons); Array.Clear(GamepadButtons); Array.Clear(GamepadAxes);
+        MouseWheel = 0;
+    }
+
     public void Clear()
     {
         Array.Clear(Keys); Array.Clear(MouseButtons); Array.Clear(GamepadButtons); Array.Clear(GamepadAxes);
@@ -60,8 +67,6 @@ public static class Input
     static int screenHeight = 720;
     static readonly Dictionary<string, (Key key, GamepadButton? pad)> buttons = new(StringComparer.Ordinal)
     {
-        // The on-screen throttle's keyboard twin.
-        ["BAcelerador"] = (Key.W, GamepadButton.RightShoulder),
         ["Submit"] = (Key.Enter, GamepadButton.South),
         ["Cancel"] = (Key.Escape, GamepadButton.East),
         ["Jump"] = (Key.Space, GamepadButton.South),
@@ -109,6 +114,19 @@ public static class Input
     public static bool GetGamepadButtonDown(GamepadButton b) => now.GamepadButtons[(int)b] && !before.GamepadButtons[(int)b];
     public static bool GetGamepadButtonUp(GamepadButton b) => !now.GamepadButtons[(int)b] && before.GamepadButtons[(int)b];
     public static float GetGamepadAxis(GamepadAxis a) => now.GamepadAxes[(int)a];
+    /// <summary>A button as it was in the previous frame (the pad counts as released where it was not connected).</summary>
+    public static bool GetGamepadButtonLastFrame(GamepadButton b) => before.GamepadConnected && before.GamepadButtons[(int)b];
+    /// <summary>An axis as it was in the previous frame.</summary>
+    public static float GetGamepadAxisLastFrame(GamepadAxis a) => before.GamepadConnected ? before.GamepadAxes[(int)a] : 0f;
+
+    /// <summary>The key that pauses and resumes; the host reads it, the game's bindings may change it.</summary>
+    public static Key PauseKey = Key.Escape;
+    /// <summary>The gamepad button that pauses and resumes, or none.</summary>
+    public static GamepadButton? PauseButton = GamepadButton.Start;
+
+    /// <summary>The pause key or button went down this frame.</summary>
+    public static bool PausePressed =>
+        (PauseKey != Key.None && GetKeyDown(PauseKey)) || (PauseButton is { } b && GamepadConnected && GetGamepadButtonDown(b));
 
     /// <summary>A named axis: "MouseX"/"MouseY" (pointer movement this frame, y up), "Horizontal"/"Vertical" (arrows, A/D W/S, left stick).</summary>
     public static float GetAxis(string name)
@@ -156,6 +174,9 @@ public static class Input
             case "shift": key = Key.LeftShift; return true;
             case "ctrl": case "control": key = Key.LeftControl; return true;
         }
-        return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && key != Key.Count;
+        // Only names: Enum.TryParse also takes numbers ("99", "-1"), which name no key.
+        key = Key.None;
+        if (name.Length == 0 || !char.IsLetter(name[0])) return false;
+        return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && key != Key.None && key != Key.Count;
     }
 }

@@ -47,6 +47,14 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>The same cast passing through one body (a wheel's own rig).</summary>
+    internal bool CastRayIgnoring(JBody ignore, in JVector origin, in JVector dir, float maxLambda, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda)
+    {
+        rayIgnore = ignore;
+        try { return CastRay(origin, dir, maxLambda, out proxy, out normal, out lambda); }
+        finally { rayIgnore = null; }
+    }
+
     // Perpendicular to the ray, skewed against the axes and their diagonals (the lines grid meshes are built along),
     // and a few float steps wide even far from the origin.
     static JVector SeamOffset(in JVector origin, in JVector dir)

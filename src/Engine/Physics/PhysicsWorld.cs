@@ -20,6 +20,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
     readonly List<Collider> colliders = new();
     readonly List<Collider> triggers = new();
     readonly List<PhysicsJoint> joints = new();
+    readonly TyreSolver tyres;
+
+    /// <summary>The wheel colliders' solver (tests tune its passes).</summary>
+    internal TyreSolver Tyres => tyres;
     bool dirty;
     long nextId = 1;
 
@@ -34,7 +38,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
             BroadPhaseFilter = filter,
         };
         World.Gravity = Physics.Gravity.ToJ();
-        World.PreSubStep += ApplyWheelImpulses;
+        tyres = new TyreSolver(this);
+        World.PreSubStep += tyres.ApplyPending;
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
     }
@@ -72,12 +77,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
         BuildJoints();
         World.Gravity = Physics.Gravity.ToJ();
         PrepareBodies(dt);
-        StepWheels(dt);
+        tyres.Step(bodies, dt);
         World.Step(dt, false);
-        pendingImpulses.Clear();
+        tyres.ClearPending();
         FinishKinematicMoves();
         WriteBack();
-        AdvanceWheels(dt);
+        tyres.Advance(bodies, dt);
         UpdateTriggers();
     }
 

@@ -7,7 +7,7 @@ namespace Engine.Physics;
 /// A ray-cast wheel on its rig's body: suspension along the collider object's up axis from the hard point
 /// <see cref="Center"/>, a slip-based tyre, and a spin driven by motor and brake torque.
 /// </summary>
-public sealed partial class WheelCollider : Collider
+public sealed class WheelCollider : Collider
 {
     public float Radius = 0.5f;
     /// <summary>Full suspension travel in metres.</summary>
@@ -36,20 +36,23 @@ public sealed partial class WheelCollider : Collider
     public WheelFrictionCurve ForwardFriction { get => forwardFriction; set => forwardFriction = value; }
     public WheelFrictionCurve SidewaysFriction { get => sidewaysFriction; set => sidewaysFriction = value; }
 
+    // Written by the tyre solver only.
+    [NonSerialized] internal readonly WheelState state = new();
+
     /// <summary>Spin in revolutions per minute; positive while rolling forward.</summary>
-    public float Rpm => spin * 60f / (2f * MathF.PI);
+    public float Rpm => state.Spin * 60f / (2f * MathF.PI);
 
     /// <summary>True when the wheel touched the ground in the last physics step.</summary>
-    public bool IsGrounded => grounded;
+    public bool IsGrounded => state.Grounded;
 
     /// <summary>The part of the body's mass this wheel carries at rest.</summary>
-    public float SprungMass => sprungMass;
+    public float SprungMass => state.SprungMass;
 
     /// <summary>The ground contact of the last physics step; false (and a default hit) in the air.</summary>
     public bool GetGroundHit(out WheelHit hit)
     {
-        hit = groundHit;
-        return grounded;
+        hit = state.Hit;
+        return state.Grounded;
     }
 
     /// <summary>Where the wheel is drawn: the centre at its suspension travel, steered and turned by its spin.</summary>
@@ -58,11 +61,11 @@ public sealed partial class WheelCollider : Collider
         var t = Transform;
         var up = t.Up;
         var hard = t.TransformPoint(Center);
-        float extension = grounded ? currentExtension : SuspensionDistance;
+        float extension = state.Grounded ? state.Extension : SuspensionDistance;
         position = hard - up * extension;
         rotation = PhysicsWorld.SafeNormalize(t.Rotation)
                    * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * (MathF.PI / 180f))
-                   * Quaternion.CreateFromAxisAngle(Vector3.UnitX, rollAngle);
+                   * Quaternion.CreateFromAxisAngle(Vector3.UnitX, state.RollAngle);
     }
 
     // Wheels are not shapes: rays and bodies pass through them.

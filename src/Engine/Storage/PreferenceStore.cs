@@ -117,17 +117,29 @@ public sealed class PreferenceStore
 
     // ---- file ------------------------------------------------------------------------------
 
-    /// <summary>Writes the file now: a temporary file is written and flushed, then renamed over the old one.</summary>
+    /// <summary>
+    /// Writes the file now: a temporary file of a fresh name in the same folder is created exclusively (so nothing
+    /// that already stands there, a link included, is ever followed), written, flushed, given the old file's
+    /// permissions and renamed over the old one.
+    /// </summary>
     public bool Save()
     {
         if (FilePath == null) { dirtySince = -1; return true; }
-        string temp = FilePath + ".tmp";
+        if (readBlocked)
+        {
+            // Writing now would replace progress this run never saw.
+            if (!readBlockedLogged) DebugLog.Warning($"Preferences are not saved to {FilePath}: it could not be read at start");
+            readBlockedLogged = true;
+            return false;
+        }
+        string? temp = null;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var full = Path.GetFullPath(FilePath);
+            var dir = Path.GetDirectoryName(full)!;
+            Directory.CreateDirectory(dir);
             var bytes = Serialize();
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = CreateTemp(full, out temp))
             {
                 int half = bytes.Length / 2;
                 fs.Write(bytes, 0, half);
@@ -135,16 +147,44 @@ public sealed class PreferenceStore
                 fs.Write(bytes, half, bytes.Length - half);
                 fs.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            KeepMode(full, temp);
+            File.Move(temp, full, overwrite: true);
+            temp = null;
             dirtySince = -1;
             return true;
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             DebugLog.Warning($"Preferences could not be saved to {FilePath}: {ex.Message}");
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            try { if (temp != null) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             return false;
         }
+    }
+
+    /// <summary>Names a temporary file beside the target (a test can plant something at the first name).</summary>
+    internal static Func<string, string> TempName = static target =>
+        target + "." + Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)).ToLowerInvariant() + ".tmp";
+
+    static FileStream CreateTemp(string target, out string temp)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            temp = TempName(target);
+            try { return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None); }
+            catch (IOException) when (attempt < 8 && (File.Exists(temp) || new FileInfo(temp).LinkTarget != null)) { }
+        }
+    }
+
+    // The replaced file keeps the permissions it had (a player who made it private keeps it private).
+    static void KeepMode(string target, string temp)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            var info = new FileInfo(target);
+            if (info.Exists && info.LinkTarget == null) File.SetUnixFileMode(temp, info.UnixFileMode);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
     byte[] Serialize()
@@ -175,13 +215,20 @@ public sealed class PreferenceStore
         return ms.ToArray();
     }
 
+    /// <summary>The file existed but could not be read: it is left alone for this run.</summary>
+    bool readBlocked, readBlockedLogged;
+
+    /// <summary>Test hook: reads the file's text (a fault can be injected here).</summary>
+    internal static Func<string, string> ReadText = static path => File.ReadAllText(path, Encoding.UTF8);
+
     void Load()
     {
         var path = FilePath!;
+        RemoveStaleTemps(path);
         if (!File.Exists(path)) return;
         try
         {
-            var text = File.ReadAllText(path, Encoding.UTF8);
+            var text = ReadText(path);
             using var doc = JsonDocument.Parse(text);
             if (!doc.RootElement.TryGetProperty("values", out var vals) || vals.ValueKind != JsonValueKind.Object)
                 throw new FormatException("no \"values\" object");
@@ -197,15 +244,51 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or DecoderFallbackException)
         {
             values.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); }
-            catch (Exception moveEx) { DebugLog.Warning($"Could not move the broken preference file aside: {moveEx.Message}"); aside = "(not moved)"; }
+            var aside = MoveAside(path);
             DebugLog.Warning($"Preference file {path} is unreadable ({ex.Message}); kept as {aside}, starting with defaults");
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"Preference file {path} could not be read ({ex.Message}); starting with defaults");
+            values.Clear();
+            readBlocked = true;
+            DebugLog.Warning($"Preference file {path} could not be read ({ex.Message}); starting with defaults and leaving the file as it is");
         }
+    }
+
+    // Temporary files of saves that were cut off (the process killed mid-write); the file itself is intact.
+    static void RemoveStaleTemps(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (dir == null || !Directory.Exists(dir)) return;
+            foreach (var temp in Directory.EnumerateFiles(dir, Path.GetFileName(full) + ".*.tmp"))
+                File.Delete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    // A fresh name for every copy: two broken files in one second must not overwrite each other.
+    static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (int n = 1; n <= 100; n++)
+        {
+            var aside = path + ".corrupt-" + stamp + (n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture));
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                return aside;
+            }
+            catch (IOException) when (File.Exists(aside) || new FileInfo(aside).LinkTarget != null) { }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                DebugLog.Warning($"Could not move the broken preference file aside: {ex.Message}");
+                return "(not moved)";
+            }
+        }
+        return "(not moved)";
     }
 
     static float ReadFloat(JsonElement e)

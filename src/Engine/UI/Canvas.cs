@@ -5,14 +5,14 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// A screen-space interface root. Its units scale with the window from a reference resolution, blending the
-/// width and height ratios; its children's transforms carry screen pixels (origin bottom left) as world positions.
+/// A screen-space interface root. Its units scale with the window from a reference resolution (by default so that
+/// the reference area always fits); its children's transforms carry screen pixels (origin bottom left) as world positions.
 /// </summary>
 public sealed class Canvas : Component
 {
     /// <summary>Higher orders draw on top and take pointer presses first.</summary>
     public int SortOrder;
-    public CanvasScaleMode ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.Expand;
     public Vector2 ReferenceResolution = new(1280, 720);
     /// <summary>0 follows the width ratio, 1 the height ratio; in between blends them geometrically.</summary>
     public float MatchWidthOrHeight = 0.5f;
@@ -36,6 +36,7 @@ public sealed class Canvas : Component
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ConstantScale > 0f ? ConstantScale : 1f;
         if (screenWidth <= 0 || screenHeight <= 0 || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return 1f;
+        if (ScaleMode == CanvasScaleMode.Expand) return MathF.Min(screenWidth / ReferenceResolution.X, screenHeight / ReferenceResolution.Y);
         // Blending in log space keeps a window twice as wide and half as high at scale 1 for a match of 0.5.
         float logW = MathF.Log2(screenWidth / ReferenceResolution.X);
         float logH = MathF.Log2(screenHeight / ReferenceResolution.Y);

@@ -86,6 +86,23 @@ public sealed partial class EventSystem
         if (target != null) Deliver(target, HandlerSet.PointerUp);
     }
 
+    /// <summary>
+    /// Lets go of a press in progress as a touch that left the screen: the pressed object gets its release with
+    /// nothing under the pointer (so a button does not click), then the pointer is forgotten.
+    /// </summary>
+    public void CancelPress()
+    {
+        if (pointerHeld && !overlayOwnsPress && pressTarget != null)
+        {
+            var target = pressTarget;
+            pressTarget = dragTarget = null;
+            pointer.Delta = Vector2.Zero;
+            pointer.Entered = null;
+            Deliver(target, HandlerSet.PointerUp);
+        }
+        ForgetPointer();
+    }
+
     void ForgetPointer()
     {
         pressTarget = dragTarget = hovered = null;

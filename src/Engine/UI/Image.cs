@@ -16,6 +16,11 @@ public sealed class Image : Graphic
     public int FillOrigin;
     /// <summary>Fits the texture inside the rectangle without stretching it.</summary>
     public bool PreserveAspect;
+    /// <summary>
+    /// Nine-slice drawing: this many texture pixels at each edge keep their size (one texture pixel a canvas unit)
+    /// while the middle stretches, so one small rounded picture serves panels of every size. 0 stretches the whole.
+    /// </summary>
+    public int SliceBorder;
 
     internal override void Draw(IRenderBackend renderer, in RectF rect, in Matrix3x2 transform, float scale, Color4 color)
     {
@@ -42,8 +47,27 @@ public sealed class Image : Graphic
                 r.Height *= f; uv.Height = f;
                 break;
         }
-        if (Texture != null) renderer.DrawTexture(Texture, r, uv, color, transform);
-        else renderer.DrawRect(r, color, transform);
+        if (Texture == null) renderer.DrawRect(r, color, transform);
+        else if (SliceBorder > 0 && FillMethod == FillMethod.None && !PreserveAspect) DrawSliced(renderer, Texture, r, scale, color, transform);
+        else renderer.DrawTexture(Texture, r, uv, color, transform);
+    }
+
+    void DrawSliced(IRenderBackend renderer, Texture2D texture, in RectF r, float scale, Color4 color, in Matrix3x2 transform)
+    {
+        // The edges shrink together where the rectangle is smaller than two of them.
+        float bx = MathF.Min(SliceBorder * scale, r.Width * 0.5f), by = MathF.Min(SliceBorder * scale, r.Height * 0.5f);
+        float ux = MathF.Min(SliceBorder / (float)texture.Width, 0.5f), vy = MathF.Min(SliceBorder / (float)texture.Height, 0.5f);
+        Span<float> xs = [r.X, r.X + bx, r.XMax - bx, r.XMax];
+        Span<float> ys = [r.Y, r.Y + by, r.YMax - by, r.YMax];
+        Span<float> us = [0f, ux, 1f - ux, 1f];
+        Span<float> vs = [0f, vy, 1f - vy, 1f];
+        for (int j = 0; j < 3; j++)
+        for (int i = 0; i < 3; i++)
+        {
+            float w = xs[i + 1] - xs[i], h = ys[j + 1] - ys[j];
+            if (w <= 0f || h <= 0f) continue;
+            renderer.DrawTexture(texture, new RectF(xs[i], ys[j], w, h), new RectF(us[i], vs[j], us[i + 1] - us[i], vs[j + 1] - vs[j]), color, transform);
+        }
     }
 
     /// <summary>The largest rectangle of the texture's aspect centred in <paramref name="r"/>.</summary>

@@ -28,7 +28,7 @@ public abstract partial class BikeBehaviour
             wheel.Position = wheelCCenter - up * collider.SuspensionDistance;
             inAir = true;
         }
-        if (collider.SceneObject.Name == "coll_front_wheel") isFrontWheelInAir = inAir;
+        if (collider.SceneObject.Name == SceneNames.FrontWheel) isFrontWheelInAir = inAir;
         var e = wheel.LocalEulerAngles;
         wheel.LocalEulerAngles = new Vector3(e.X, collider.SteerAngle - e.Z, e.Z);
         wheel.Rotate(collider.Rpm / 60f * 360f * Time.DeltaTime, 0f, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
+using Game.Input;
 
 namespace Game.Bike;
 
@@ -71,8 +72,10 @@ public abstract partial class BikeBehaviour : Component
 
     protected override void OnStart()
     {
-        ctrlHub = SceneObject.Find(HubName)!;
-        outsideControls = ctrlHub.GetComponent<controlHub>()!;
+        var hub = HubLookup.Find(HubName, this, out var hubObject);
+        if (hub == null) { Enabled = false; return; }
+        ctrlHub = hubObject!;
+        outsideControls = hub;
         body = GetComponent<RigidBody>()!;
         // Moving the centre of mass must not change the inertia tensor.
         var inertia = body.InertiaTensor;

@@ -1,26 +1,31 @@
 using Engine.Core;
-using Engine.Input;
-using Keys = Engine.Input.Input;
+using Game.Input;
 
 namespace Game.Bike;
 
 /// <summary>
-/// Keyboard and gamepad drive the ridden rig's control hub with the values the on-screen buttons write;
-/// Tab (or the left shoulder) hands the controls to the next rig.
+/// Keyboard and gamepad drive the ridden rig's control hub through the binding table, with the values the on-screen
+/// buttons write; the switch-rig action hands the controls to the next rig. A key writes its action's value when
+/// pressed and clears its field when released; while another action of the same field is still held, that one's
+/// value stands, and a fresh press wins. Only changes are written, so the touch controls can share the hub.
 /// </summary>
-public sealed class BikeKeyControls : Component
+public sealed class BikeKeyControls : KeyReader
 {
-    public string[] HubNames = ["gameScenario", "gameScenario1"];
-    public string[] RigNames = ["rigid_bike", "rigid_bike1"];
+    public string[] HubNames = [SceneNames.FirstHub, SceneNames.SecondHub];
+    public string[] RigNames = [SceneNames.FirstRig, SceneNames.SecondRig];
     /// <summary>Index of the rig the keys drive.</summary>
     public int Ridden;
 
     [NonSerialized] controlHub?[] hubs = [];
     [NonSerialized] SceneObject?[] rigs = [];
-    [NonSerialized] bool padThrottle, padBrake, padSteering, padShift;
+    // Each action's amount when last read, so that a change (and only a change) is written.
+    [NonSerialized] readonly float[] now = new float[ActionCount];
+    [NonSerialized] readonly float[] last = new float[ActionCount];
+    // A restart handed to the scene's restart handler leaves the hub's flags alone until the action is let go.
+    [NonSerialized] bool restartRouted, fullRestartRouted;
+    [NonSerialized] bool restartHeld, fullRestartHeld;
 
-    const float StickDeadZone = 0.2f;
-    const float TriggerPressed = 0.5f;
+    static readonly int ActionCount = Enum.GetValues<BikeAction>().Length;
 
     /// <summary>The rig the keys drive (null when the scene has none).</summary>
     public SceneObject? RiddenRig => Ridden >= 0 && Ridden < rigs.Length ? rigs[Ridden] : null;
@@ -29,88 +34,85 @@ public sealed class BikeKeyControls : Component
 
     protected override void OnStart()
     {
+        base.OnStart();
         hubs = new controlHub?[HubNames.Length];
         rigs = new SceneObject?[RigNames.Length];
-        for (int i = 0; i < hubs.Length; i++) hubs[i] = SceneObject.Find(HubNames[i])?.GetComponent<controlHub>();
+        for (int i = 0; i < hubs.Length; i++) hubs[i] = HubLookup.Find(HubNames[i], this);
         for (int i = 0; i < rigs.Length; i++) rigs[i] = SceneObject.Find(RigNames[i]);
     }
 
-    protected override void OnUpdate()
+    protected override void ReadKeys()
     {
-        if (Keys.GetKeyDown(Key.Tab) || Keys.GetGamepadButtonDown(GamepadButton.LeftShoulder)) SwitchRig();
+        if (InputBindings.Pressed(BikeAction.SwitchRig)) SwitchRig();
         var hub = RiddenHub;
         if (hub == null) return;
-        KeyboardInput(hub);
-        if (Keys.GamepadConnected) Gamepad(hub);
+        for (int a = 0; a < ActionCount; a++) now[a] = InputBindings.Amount((BikeAction)a);
+        Axis(hub, HubAxis.Vertical);
+        Axis(hub, HubAxis.Horizontal);
+        Axis(hub, HubAxis.VerticalMassShift);
+        if (Changed(BikeAction.RearBrake)) hub.rearBrakeOn = Active(BikeAction.RearBrake);
+        Restarts(hub);
+        if (Changed(BikeAction.Reverse)) hub.reverse = Active(BikeAction.Reverse);
+        if (Active(BikeAction.Esp) && !WasActive(BikeAction.Esp)) ToggleEsp(hub);
+        Array.Copy(now, last, ActionCount);
     }
 
     /// <summary>Hands the controls to the next rig; the one left behind gets its inputs cleared.</summary>
     public void SwitchRig()
     {
-        var left = RiddenHub;
-        if (left != null) left.ReleaseInputs();
+        RiddenHub?.ReleaseInputs();
         int n = Math.Max(1, Math.Min(hubs.Length, rigs.Length));
         Ridden = (Ridden + 1) % n;
+        // What is still held drives the next rig at once.
+        Array.Clear(last);
+        restartRouted = fullRestartRouted = restartHeld = fullRestartHeld = false;
     }
 
-    static void KeyboardInput(controlHub hub)
+    bool Active(BikeAction a) => now[(int)a] > 0f;
+
+    bool WasActive(BikeAction a) => last[(int)a] > 0f;
+
+    bool Changed(BikeAction a) => now[(int)a] != last[(int)a];
+
+    void Axis(controlHub hub, HubAxis axis)
     {
-        // A key writes its button's value when pressed and clears its field when released; when a key of the
-        // same field is still held (or pressed in the same frame), that key's value stands.
-        if (Changed(Key.Up, Key.Down)) hub.Vertical = Axis(Key.Up, Key.Down);
-        if (Changed(Key.Right, Key.Left)) hub.Horizontal = Axis(Key.Right, Key.Left);
-        if (Changed(Key.W, Key.S)) hub.VerticalMassShift = Axis(Key.W, Key.S);
-        if (Changed(Key.Space)) hub.rearBrakeOn = Keys.GetKey(Key.Space);
-        if (Changed(Key.R, Key.F)) hub.restartBike = Keys.GetKey(Key.R) || Keys.GetKey(Key.F);
-        if (Changed(Key.F)) hub.fullRestartBike = Keys.GetKey(Key.F);
-        if (Changed(Key.V)) hub.reverse = Keys.GetKey(Key.V);
-        if (Keys.GetKeyDown(Key.E)) ToggleEsp(hub);
+        var table = HubActions.Axes;
+        bool changed = false;
+        foreach (var e in table)
+            if (e.Axis == axis && Changed(e.Action)) changed = true;
+        if (!changed) return;
+        // A fresh press wins; else the first action still held, in the table's order; else the axis is let go.
+        float value = 0f;
+        bool found = false;
+        foreach (var e in table)
+            if (e.Axis == axis && Active(e.Action) && !WasActive(e.Action)) { value = e.Value * now[(int)e.Action]; found = true; break; }
+        if (!found)
+            foreach (var e in table)
+                if (e.Axis == axis && Active(e.Action)) { value = e.Value * now[(int)e.Action]; break; }
+        HubActions.Write(hub, axis, value);
     }
 
-    static bool Changed(Key a) => Keys.GetKeyDown(a) || Keys.GetKeyUp(a);
-
-    static bool Changed(Key a, Key b) => Changed(a) || Changed(b);
-
-    /// <summary>1 while the positive key is held, -1 while only the negative one is, else 0; a fresh press wins.</summary>
-    static float Axis(Key positive, Key negative)
+    void Restarts(controlHub hub)
     {
-        if (Keys.GetKeyDown(positive)) return 1f;
-        if (Keys.GetKeyDown(negative)) return -1f;
-        return Keys.GetKey(positive) ? 1f : Keys.GetKey(negative) ? -1f : 0f;
+        bool restart = Active(BikeAction.Restart), full = Active(BikeAction.FullRestart);
+        if (restart && !WasActive(BikeAction.Restart)) restartRouted = Route(false);
+        if (full && !WasActive(BikeAction.FullRestart)) fullRestartRouted = Route(true);
+        if (!restart) restartRouted = false;
+        if (!full) fullRestartRouted = false;
+        // A full restart needs the restart flag as well: the bike acts on the pair.
+        bool r = restart && !restartRouted, f = full && !fullRestartRouted;
+        if (r != restartHeld || f != fullRestartHeld) hub.restartBike = r || f;
+        if (f != fullRestartHeld) hub.fullRestartBike = f;
+        restartHeld = r;
+        fullRestartHeld = f;
     }
 
-    void Gamepad(controlHub hub)
+    /// <summary>Offers a restart of the first rig to the scene's restart handler, if there is one.</summary>
+    bool Route(bool full)
     {
-        bool throttle = Keys.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerPressed;
-        if (throttle != padThrottle) { hub.Vertical = throttle ? 1f : 0f; padThrottle = throttle; }
-        bool brake = Keys.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerPressed;
-        if (brake != padBrake) { hub.Vertical = brake ? -1f : 0f; padBrake = brake; }
-
-        float x = Keys.GetGamepadAxis(GamepadAxis.LeftX);
-        bool steering = MathF.Abs(x) > StickDeadZone;
-        if (steering) hub.Horizontal = Math.Clamp(x, -1f, 1f);
-        else if (padSteering) hub.Horizontal = 0f;
-        padSteering = steering;
-
-        // Stick up (negative y on a pad) leans the rider forward.
-        float y = -Keys.GetGamepadAxis(GamepadAxis.LeftY);
-        bool shifting = MathF.Abs(y) > StickDeadZone;
-        if (shifting) hub.VerticalMassShift = Math.Clamp(y, -1f, 1f);
-        else if (padShift) hub.VerticalMassShift = 0f;
-        padShift = shifting;
-
-        Button(GamepadButton.South, ref hub.rearBrakeOn);
-        Button(GamepadButton.West, ref hub.restartBike);
-        Button(GamepadButton.North, ref hub.reverse);
-        if (Keys.GetGamepadButtonDown(GamepadButton.Select)) { hub.fullRestartBike = true; hub.restartBike = true; }
-        if (Keys.GetGamepadButtonUp(GamepadButton.Select)) { hub.fullRestartBike = false; hub.restartBike = false; }
-        if (Keys.GetGamepadButtonDown(GamepadButton.East)) ToggleEsp(hub);
-    }
-
-    static void Button(GamepadButton button, ref bool field)
-    {
-        if (Keys.GetGamepadButtonDown(button)) field = true;
-        if (Keys.GetGamepadButtonUp(button)) field = false;
+        if (Ridden != 0 || HubNames.Length == 0 || HubNames[0] != SceneNames.FirstHub) return false;
+        var handler = SceneObject.FindComponent<IRestartHandler>();
+        return handler != null && handler.RestartPressed(full);
     }
 
     static void ToggleEsp(controlHub hub)
@@ -118,5 +120,4 @@ public sealed class BikeKeyControls : Component
         if (hub.ESPMode) hub.ESPOFF("");
         else hub.ESPON("");
     }
-
 }

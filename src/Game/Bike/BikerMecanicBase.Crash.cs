@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Game.Bike;
@@ -6,7 +7,7 @@ namespace Game.Bike;
 public abstract partial class BikerMecanicBase<TBike>
 {
     /// <summary>The name every spawned ragdoll carries; the restart removes it by that name.</summary>
-    public const string RagdollCloneName = "char_ragDoll(Clone)";
+    public const string RagdollCloneName = SceneNames.RagdollClone;
     public const string HipsPath = "metarig/hips";
 
     /// <summary>The bones whose local rotations a launched ragdoll takes from the rider, in the order they are read.</summary>
@@ -36,6 +37,17 @@ public abstract partial class BikerMecanicBase<TBike>
     void CrashTrigger()
     {
         if (bikeRideOn.Name == RigName && bikeStatusCrashed.crashed && !ragdollLaunched) createRagDoll();
+    }
+
+    [NonSerialized] readonly Quaternion[] pose = new Quaternion[RagdollBones.Length];
+
+    /// <summary>Hides the animated body and spawns the ragdoll in its place, posed like the rider.</summary>
+    protected void ThrowOff()
+    {
+        for (int i = 0; i < RagdollBones.Length; i++) pose[i] = Transform.Find(RagdollBones[i])!.LocalRotation;
+        Transform.Find(HipsPath)!.SceneObject.SetActive(false);
+        var copy = SceneObject.Instantiate(ragDoll!, Transform.Position, Transform.Rotation);
+        for (int i = 0; i < RagdollBones.Length; i++) copy.Transform.Find(RagdollBones[i])!.LocalRotation = pose[i];
     }
 
     /// <summary>Launches this kind's crash sequence once per crash.</summary>

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
+using Game.Input;
 
 namespace Game.Bike;
 
@@ -48,8 +49,10 @@ public abstract partial class BikerMecanicBase<TBike> : Component where TBike : 
 
     protected override void OnStart()
     {
-        ctrlHub = SceneObject.Find(HubName)!;
-        outsideControls = ctrlHub.GetComponent<controlHub>()!;
+        var hub = HubLookup.Find(HubName, this, out var hubObject);
+        if (hub == null) { Enabled = false; return; }
+        ctrlHub = hubObject!;
+        outsideControls = hub;
         myAnimator = GetComponent<Animator>()!;
         lookPoint = camPoint;
         bikeStatusCrashed = bikeRideOn.GetComponent<TBike>()!;

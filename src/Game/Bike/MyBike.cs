@@ -14,7 +14,7 @@ public sealed class MyBike : BikeBehaviour
     /// <summary>While false the physics step is skipped and the body coasts on whatever was last set.</summary>
     public bool canControl = true;
 
-    protected override string HubName => "gameScenario";
+    protected override string HubName => SceneNames.FirstHub;
     protected override float SharedBikeSpeed { get => bikeSpeed; set => bikeSpeed = value; }
     protected override float SharedEngineRpm { get => EngineRPM; set => EngineRPM = value; }
     protected override bool SharedReverseOn { get => isReverseOn; set => isReverseOn = value; }

@@ -12,7 +12,7 @@ public sealed class MyBike1 : BikeBehaviour
 
     [NonSerialized] readonly BikeReadout readout = new();
 
-    protected override string HubName => "gameScenario1";
+    protected override string HubName => SceneNames.SecondHub;
     protected override float SharedBikeSpeed { get => bikeSpeed; set => bikeSpeed = value; }
     protected override float SharedEngineRpm { get => EngineRPM; set => EngineRPM = value; }
     protected override bool SharedReverseOn { get => isReverseOn; set => isReverseOn = value; }

@@ -13,10 +13,8 @@ public sealed class MyBikerMecanic1 : BikerMecanicBase<MyBike1>
     public Transform? poi01;
     public float distanceToPoi;
 
-    [NonSerialized] readonly Quaternion[] pose = new Quaternion[RagdollBones.Length];
-
-    protected override string HubName => "gameScenario1";
-    protected override string RigName => "rigid_bike1";
+    protected override string HubName => SceneNames.SecondHub;
+    protected override string RigName => SceneNames.SecondRig;
     protected override float BikeSpeed => MyBike1.bikeSpeed;
     protected override bool BikeReverseOn => MyBike1.isReverseOn;
 
@@ -31,10 +29,7 @@ public sealed class MyBikerMecanic1 : BikerMecanicBase<MyBike1>
     public override void createRagDoll()
     {
         if (ragdollLaunched) return;
-        for (int i = 0; i < RagdollBones.Length; i++) pose[i] = Transform.Find(RagdollBones[i])!.LocalRotation;
-        Transform.Find(HipsPath)!.SceneObject.SetActive(false);
-        var copy = SceneObject.Instantiate(ragDoll!, Transform.Position, Transform.Rotation);
-        for (int i = 0; i < RagdollBones.Length; i++) copy.Transform.Find(RagdollBones[i])!.LocalRotation = pose[i];
+        ThrowOff();
         ragdollLaunched = true;
     }
 }

@@ -24,6 +24,9 @@ public sealed class controlHub : Component
     /// <summary>1 forces ESP on, 2 forces it off, anything else leaves it alone.</summary>
     public float ESPONOFF = 1f;
 
+    /// <summary>What the brake lamps show: the front brake (throttle below 0) or the rear brake held.</summary>
+    public bool Braking => Vertical < 0f || rearBrakeOn;
+
     public void ESPON(string ESPON) => ESPONOFF = 1f;
 
     public void ESPOFF(string ESPOFF) => ESPONOFF = 2f;

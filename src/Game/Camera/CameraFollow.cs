@@ -14,7 +14,7 @@ public sealed class CameraFollow : Component
     /// <summary>The camera to move; unset means the main camera.</summary>
     public RenderCamera? Camara;
 
-    public const string SpawnedRigName = "rigid_bike(Clone)";
+    public const string SpawnedRigName = SceneNames.SpawnedFirstRig;
     public const string MissingTargetLine = "No object with MyBike script found in the scene!";
 
     protected override void OnStart()

@@ -1,14 +1,13 @@
 using Engine.Core;
-using Engine.Input;
 using Engine.Physics;
 using Game.Bike;
-using EngineInput = Engine.Input.Input;
+using Game.Input;
 using RenderCamera = Engine.Rendering.Camera;
 
 namespace Game.Camera;
 
 /// <summary>
-/// The proving ground's views, cycled with C: the chase camera on whichever rig is ridden, a drag-to-orbit view
+/// The proving ground's views, cycled with the camera action (C): the chase camera on whichever rig is ridden, a drag-to-orbit view
 /// around that rig, and the fixed-offset view of the spawned copy of the first rig. Only one of the first rig and
 /// its copy is in the world at a time (they share the class-wide speed values): the follow view rides the copy,
 /// handed the first rig's pose and speed, and leaving it hands them back.
@@ -23,7 +22,6 @@ public sealed class CameraViews : Component
     public RenderCamera? ChaseView, OrbitView, FollowView;
     /// <summary>The first rig and its spawned copy; the copy is hidden until the follow view shows it.</summary>
     public SceneObject? Original, Copy;
-    public Key NextView = Key.C;
     /// <summary>The orbit pivot sits this far above the rig's origin.</summary>
     public float OrbitHeight = 0.7f;
 
@@ -45,7 +43,7 @@ public sealed class CameraViews : Component
             handedTo.AngularVelocity = handedSpin;
             handedTo = null;
         }
-        if (EngineInput.GetKeyDown(NextView)) Show((Current + 1) % ViewCount);
+        if (InputBindings.Pressed(BikeAction.Camera)) Show((Current + 1) % ViewCount);
         var controls = Controls;
         if (controls != null && controls.Ridden != riddenSeen)
         {

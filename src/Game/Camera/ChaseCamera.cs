@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Game.Bike;
+using Game.Input;
 using RenderCamera = Engine.Rendering.Camera;
 
 namespace Game.Camera;
@@ -37,8 +38,10 @@ public abstract class ChaseCamera : Component
 
     protected override void OnStart()
     {
-        ctrlHub = SceneObject.Find(HubName)!;
-        outsideControls = ctrlHub.GetComponent<controlHub>()!;
+        var hub = HubLookup.Find(HubName, this, out var hubObject);
+        if (hub == null) { Enabled = false; return; }
+        ctrlHub = hubObject!;
+        outsideControls = hub;
         AfterHubFound();
         backCamera.Enabled = true;
         if (aroundCamera != null) aroundCamera.Enabled = false;

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Game.Bike;
+using Game.Input;
 
 namespace Game.Feedback;
 
@@ -52,8 +53,10 @@ public abstract class EngineSoundBehaviour<TBike> : Component where TBike : Comp
 
     protected override void OnStart()
     {
-        ctrlHub = SceneObject.Find(HubName)!;
-        outsideControls = ctrlHub.GetComponent<controlHub>()!;
+        var hub = HubLookup.Find(HubName, this, out var hubObject);
+        if (hub == null) { Enabled = false; return; }
+        ctrlHub = hubObject!;
+        outsideControls = hub;
 
         highRPMAudio = SceneObject.AddComponent<AudioSource>();
         highRPMAudio.Loop = true;

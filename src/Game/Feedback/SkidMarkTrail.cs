@@ -8,8 +8,9 @@ namespace Game.Feedback;
 
 /// <summary>
 /// Lays a trail of mark copies under a skidding wheel: the rear while its sideways grip is low, the front while its
-/// brake is (nearly) full on. Each new mark turns to face the previous one, so consecutive marks form a line.
-/// Each kind names the bike it rides on and that kind's shared speed.
+/// brake is (nearly) full on. Each new mark turns to face the previous one, so consecutive marks form a line. The
+/// copies come from the scene's <see cref="SkidMarkPool"/>, which reuses old ones. Each kind names the bike it rides
+/// on and that kind's shared speed.
 /// </summary>
 public abstract class SkidMarkTrail<TBike> : Component where TBike : BikeBehaviour
 {
@@ -67,7 +68,7 @@ public abstract class SkidMarkTrail<TBike> : Component where TBike : BikeBehavio
         {
             relativePos = lastSkidMarkPos - skidMarkPos;
             rotationToLastSkidmark = Rotations.LookRotation(relativePos, Vector3.UnitY);
-            SceneObject.Instantiate(skidMarkDecal.SceneObject, skidMarkPos, rotationToLastSkidmark);
+            SkidMarkPool.Lay(skidMarkDecal.SceneObject, skidMarkPos, rotationToLastSkidmark);
         }
         lastSkidMarkPos = skidMarkPos;
     }

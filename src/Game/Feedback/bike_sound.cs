@@ -5,7 +5,7 @@ namespace Game.Feedback;
 /// <summary>Engine and skid sound of the older rig: reads the package's own bike (<see cref="package_bike"/>) and the hub "gameScenario".</summary>
 public sealed class bike_sound : EngineSoundBehaviour<package_bike>
 {
-    protected override string HubName => "gameScenario";
+    protected override string HubName => SceneNames.FirstHub;
     protected override string WorkSoundLine => "playEngineWorkSound 1";
     protected override float EngineRpm => package_bike.EngineRPM;
     protected override float BikeSpeed => package_bike.bikeSpeed;

@@ -5,7 +5,8 @@ namespace Game.Input;
 
 /// <summary>
 /// Hold button for the hub's throttle/brake axis (<c>Vertical</c>); it also lights the brake lights
-/// "LuzTraseraOn" and "LuzTraseraLUZ" whenever the hub brakes, whoever wrote it.
+/// "LuzTraseraOn" and "LuzTraseraLUZ" whenever the hub brakes (front or rear, whoever wrote it), by the same rule
+/// as the rig's own brake lights, so the two never disagree.
 /// </summary>
 public sealed class AxisTouchButton : HubAxisButton
 {
@@ -19,15 +20,15 @@ public sealed class AxisTouchButton : HubAxisButton
     protected override void OnStart()
     {
         base.OnStart();
-        LuzTraseraOn = FindLight("LuzTraseraOn");
-        LuzTraseraOn2 = FindLight("LuzTraseraLUZ");
+        LuzTraseraOn = FindLight(SceneNames.BrakeLamp);
+        LuzTraseraOn2 = FindLight(SceneNames.BrakeGlow);
     }
 
     protected override void OnUpdate()
     {
         var hub = outsideControls;
         if (hub == null) return;
-        bool braking = hub.Vertical < 0f;
+        bool braking = hub.Braking;
         LuzTraseraOn?.SetActive(braking);
         LuzTraseraOn2?.SetActive(braking);
     }

@@ -23,7 +23,7 @@ public abstract class HubAxisButton : Component
     /// <summary>Writes the button's hub field.</summary>
     protected abstract void Write(controlHub hub, float value);
 
-    protected override void OnStart() => outsideControls = HubLookup.Find(this, out ctrlHub);
+    protected override void OnStart() => outsideControls = HubLookup.FindFirst(this, out ctrlHub);
 
     protected override void OnPointerDown(PointerEvent e)
     {

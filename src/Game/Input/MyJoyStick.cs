@@ -30,7 +30,7 @@ public sealed class MyJoyStick : Component
     protected override void OnStart()
     {
         m_StartPos = Transform.Position;
-        outsideControls = HubLookup.Find(this, out ctrlHub);
+        outsideControls = HubLookup.FindFirst(this, out ctrlHub);
     }
 
     // The press itself does nothing, but taking it makes this stick the one its release goes to.

@@ -58,6 +58,15 @@ public static partial class SavedKeys
     /// <summary>The key of a lock icon removed by a rewarded video: the icon's own object name.</summary>
     public static IntKey LockIcon(string objectName) => new(objectName);
 
+    /// <summary>True for a literal key of this catalogue or a car key ("UnlockCar" and digits), which a lock icon's name must not be.</summary>
+    public static bool IsCatalogued(string name)
+    {
+        if (literalNames.Contains(name)) return true;
+        if (!name.StartsWith(UnlockCarPrefix, StringComparison.Ordinal) || name.Length == UnlockCarPrefix.Length) return false;
+        for (int i = UnlockCarPrefix.Length; i < name.Length; i++) if (!char.IsAsciiDigit(name[i])) return false;
+        return true;
+    }
+
     // Hourly chest.
     public static readonly FloatKey TimerReward = new("TIMER_REWARD");
     public static readonly StringKey LastSavedTime = new("LASTSAVEDTIME");
@@ -93,6 +102,15 @@ public static partial class SavedKeys
 
     /// <summary>Every literal key with its type, in catalogue order (the run-time car and lock-icon keys are not here).</summary>
     public static IReadOnlyList<(string Name, SavedKeyType Type)> All { get; } = BuildAll();
+
+    static readonly HashSet<string> literalNames = BuildNames();
+
+    static HashSet<string> BuildNames()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, _) in All) names.Add(name);
+        return names;
+    }
 
     static List<(string, SavedKeyType)> BuildAll()
     {

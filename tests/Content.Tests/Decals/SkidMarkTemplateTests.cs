@@ -3,21 +3,22 @@ using Content.Decals;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.Feedback;
 
 namespace Content.Tests.Decals;
 
 public class SkidMarkTemplateTests
 {
-    static List<SceneObject> Live()
+    static List<SceneObject> Copies(bool activeOnly = true)
     {
         var list = new List<SceneObject>();
         foreach (var o in Runtime.Current.AllObjects)
-            if (!o.IsDestroyed && o.Name == SkidMarkTemplate.Name + "(Clone)") list.Add(o);
+            if (!o.IsDestroyed && o.Name == SkidMarkTemplate.Name + "(Clone)" && (!activeOnly || o.ActiveSelf)) list.Add(o);
         return list;
     }
 
     static SceneObject Lay(SceneObject template, Vector3 at, Vector3 towardPrevious) =>
-        SceneObject.Instantiate(template, at, Rotations.LookRotation(towardPrevious, Vector3.UnitY));
+        SkidMarkPool.Lay(template, at, Rotations.LookRotation(towardPrevious, Vector3.UnitY));
 
     [Fact]
     public void The_template_is_a_thin_dark_translucent_strip_facing_up()
@@ -40,7 +41,7 @@ public class SkidMarkTemplateTests
     }
 
     [Fact]
-    public void Marks_fade_and_remove_themselves_after_their_lifetime()
+    public void Marks_fade_switch_off_after_their_lifetime_and_come_back_at_full_strength()
     {
         Runtime.Reset();
         var template = SkidMarkTemplate.Create();
@@ -49,19 +50,27 @@ public class SkidMarkTemplateTests
         var decal = mark.GetComponent<FadingDecal>()!;
         float start = view.SharedMaterial!.Color.A;
         for (int i = 0; i < 50 * 18; i++) Runtime.Current.Frame(0.02f);
-        Assert.False(mark.IsDestroyed);
+        Assert.True(mark.ActiveSelf);
         Assert.True(view.SharedMaterial!.Color.A < start, "fading during the last seconds");
         for (int i = 0; i < 50 * 3; i++) Runtime.Current.Frame(0.02f);
-        Assert.True(mark.IsDestroyed);
+        Assert.False(mark.ActiveSelf);
         Assert.True(decal.Age >= decal.Lifetime);
+
+        // The expired copy is the one laid next.
+        var again = Lay(template, new Vector3(3f, 0f, 0f), -Vector3.UnitZ);
+        Assert.Same(mark, again);
+        Assert.True(again.ActiveSelf);
+        Assert.Equal(new Vector3(3f, 0f, 0f), again.Transform.Position);
+        Assert.Equal(start, view.SharedMaterial!.Color.A, 4);
+        Assert.Equal(0f, decal.Age);
     }
 
     [Fact]
-    public void Only_the_newest_marks_stay_when_more_are_laid_than_the_bound()
+    public void Past_the_bound_the_oldest_marks_are_laid_again_and_no_copy_is_spawned()
     {
         Runtime.Reset();
         var template = SkidMarkTemplate.Create();
-        Runtime.Current.System<DecalRegistry>().MaxAlive = 50;
+        Runtime.Current.System<SkidMarkPool>().Capacity = 50;
         var first = Lay(template, new Vector3(0f, 0f, 0f), -Vector3.UnitZ);
         for (int i = 1; i < 80; i++)
         {
@@ -69,11 +78,15 @@ public class SkidMarkTemplateTests
             if (i % 10 == 0) Runtime.Current.Frame(0.02f);
         }
         Runtime.Current.Frame(0.02f);
-        var live = Live();
+        var live = Copies();
         Assert.Equal(50, live.Count);
-        Assert.True(first.IsDestroyed);
-        Assert.Equal(79 * 0.2f, live[^1].Transform.Position.Z, 3);
-        Assert.Equal(30 * 0.2f, live[0].Transform.Position.Z, 3);
+        Assert.Equal(50, Copies(activeOnly: false).Count);
+        Assert.False(first.IsDestroyed);
+        var zs = live.Select(o => o.Transform.Position.Z).OrderBy(z => z).ToList();
+        Assert.Equal(30 * 0.2f, zs[0], 3);
+        Assert.Equal(79 * 0.2f, zs[^1], 3);
+        // A reused mark stretches to the one laid before it, as a new one does.
+        Assert.Equal(0.2f, first.Transform.LocalScale.Z, 3);
     }
 
     [Fact]
@@ -97,10 +110,9 @@ public class SkidMarkTemplateTests
         Runtime.Reset();
         var template = SkidMarkTemplate.Create();
         for (int i = 0; i < 5; i++) Lay(template, new Vector3(0f, 0f, i * 0.2f), -Vector3.UnitZ);
-        var registry = Runtime.Current.System<DecalRegistry>();
-        Assert.Equal(5, registry.Count);
-        ((IEngineSystem)registry).SceneUnloading();
-        Assert.Equal(0, registry.Count);
-        Assert.Null(registry.Newest);
+        var pool = Runtime.Current.System<SkidMarkPool>();
+        Assert.Equal(5, pool.CountOf(template));
+        ((IEngineSystem)pool).SceneUnloading();
+        Assert.Equal(0, pool.CountOf(template));
     }
 }

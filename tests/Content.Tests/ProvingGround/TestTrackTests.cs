@@ -25,4 +25,24 @@ public class TestTrackTests
         }
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_knock_over_tool_crashes_whichever_rig_is_ridden_and_lets_go_of_the_bars()
+    {
+        Runtime.Reset();
+        TestTrack.Register(Runtime.Current.Scenes);
+        Assert.True(Runtime.Current.Scenes.LoadNow(TestTrack.SceneName));
+        for (int i = 0; i < 60; i++) Runtime.Current.Frame(1f / 60f);
+        var tools = SceneObject.FindComponent<TestTrackTools>()!;
+        foreach (var name in new[] { BikeRigBuilder.FirstRigName, BikeRigBuilder.SecondRigName })
+        {
+            var bike = SceneObject.Find(name)!.GetComponent<BikeBehaviour>()!;
+            Assert.Equal(name, tools.Controls!.RiddenRig!.Name);
+            tools.KnockOver();
+            for (int i = 0; i < 6; i++) Runtime.Current.Frame(1f / 60f);
+            Assert.True(bike.crashed, $"{name} did not crash");
+            Assert.Equal(0f, tools.Controls.RiddenHub!.Horizontal);
+            tools.Controls.SwitchRig();
+        }
+    }
 }

@@ -35,8 +35,11 @@ public class FontCodepointsTests
             .Single(a => a.Key == "SourceRoot").Value!;
         var covered = new HashSet<int>(FontCodepoints.Read(File.ReadAllBytes(FontPath)));
         var missing = new SortedDictionary<string, string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        // Texts live in code and in the text resources beside it (the stunt mode's table).
+        foreach (var file in Directory.EnumerateFiles(root, "*.*", SearchOption.AllDirectories))
         {
+            if (!file.EndsWith(".cs", StringComparison.Ordinal) && !file.EndsWith(".txt", StringComparison.Ordinal) &&
+                !file.EndsWith(".json", StringComparison.Ordinal)) continue;
             if (file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") ||
                 file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
             foreach (var rune in File.ReadAllText(file).EnumerateRunes())

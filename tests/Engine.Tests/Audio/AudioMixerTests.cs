@@ -186,9 +186,14 @@ public class AudioMixerTests
         loud.Play();
         Source(Level(0.9f, 100), loop: true).Play();
         var sum = Render(mixer, 10);
-        Assert.Equal(1f, sum[0], 3);           // 2.05 rounded off below full scale
-        Assert.InRange(sum[1], 0.8f, 1f);      // 1.3 on the right: over the knee, still under 1
+        Assert.Equal(AudioMixer.Ceiling, sum[0], 3);            // 2.05 rounded off below full scale
+        Assert.InRange(sum[1], 0.8f, AudioMixer.Ceiling);       // 1.3 on the right: over the knee, still under the ceiling
         Assert.True(sum[1] < sum[0]);
+
+        // Headroom: the same sum at half gain stays under the knee, unchanged.
+        mixer.MasterGain = 0.25f;
+        Render(mixer, 2000);   // volume changes ramp over a block
+        Assert.Equal(2.05f * 0.25f, Render(mixer, 10)[0], 4);
     }
 
     [Fact]

@@ -119,4 +119,55 @@ public class RoutineAndSceneTests
         public int Steps;
         protected override void OnPhysicsStep() { Steps++; Assert.Equal(0.02f, Time.DeltaTime, 5); }
     }
+
+    sealed class Listener : IEngineSystem
+    {
+        public readonly List<string> Heard = new();
+        public void SceneUnloading() => Heard.Add("unloading, old scene " + (SceneObject.Find("old") != null ? "still there" : "gone"));
+        public void PauseChanged(bool paused) => Heard.Add(paused ? "paused" : "resumed");
+        public void Shutdown() => Heard.Add("shutdown");
+    }
+
+    sealed class PauseMarker : Component
+    {
+        public Listener? System;
+        protected override void OnPause() => System!.Heard.Add("component paused");
+    }
+
+    [Fact]
+    public void Systems_hear_a_scene_unload_before_its_objects_go_and_the_app_pausing_resuming_and_quitting()
+    {
+        var rt = Runtime.Current;
+        var listener = new Listener();
+        rt.Scenes.Register("Old", () => new SceneObject("old").AddComponent(new PauseMarker { System = listener }));
+        rt.Scenes.Register("New", () => new SceneObject("new"));
+        rt.Scenes.LoadNow("Old");
+        rt.AddSystem(listener);
+        rt.Frame(1 / 60f);
+        rt.SetPaused(true);
+        rt.SetPaused(true);
+        rt.SetPaused(false);
+        rt.Scenes.Load("New");
+        rt.Frame(1 / 60f);
+        rt.Shutdown();
+        Assert.Equal(["component paused", "paused", "resumed", "unloading, old scene still there", "shutdown"], listener.Heard);
+    }
+    [Fact]
+    public void A_scene_switch_is_measured_from_the_request_to_its_first_drawn_frame_and_logged()
+    {
+        var rt = Runtime.Reset();
+        rt.Scenes.Register("Quick", () => new SceneObject("q"));
+        rt.Scenes.Register("Slow", () => { Thread.Sleep(30); new SceneObject("s"); });
+        Assert.Equal(-1f, rt.Scenes.LastSwitchSeconds);
+        using var log = DebugLog.Capture();
+        rt.Scenes.LoadNow("Quick");
+        rt.Frame(1 / 60f);
+        Assert.InRange(rt.Scenes.LastSwitchSeconds, 0f, 5f);
+        rt.Scenes.LoadAsync("Slow");
+        for (int i = 0; i < 4; i++) rt.Frame(1 / 60f);
+        Assert.Equal("Slow", rt.Scenes.ActiveSceneName);
+        Assert.True(rt.Scenes.LastSwitchSeconds >= 0.03f);
+        Assert.Single(log.Lines, l => l.StartsWith("Scene 'Slow' shown ", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.StartsWith("Scene 'Quick' shown ", StringComparison.Ordinal));
+    }
 }

@@ -13,6 +13,8 @@ public class InputScriptTests
         public float ESPONOFF = 1;
         public string? Got;
         public void ESPOFF(string arg) { ESPONOFF = 2; Got = arg; }
+        public void Generic<T>(string arg) { ESPONOFF = 3; }
+        public void ByRef(ref int x) { ESPONOFF = 4; }
     }
 
     [Fact]
@@ -63,6 +65,54 @@ public class InputScriptTests
     }
 
     [Theory]
+    [InlineData("99")]
+    [InlineData("-1")]
+    [InlineData("500")]
+    [InlineData("0x1")]
+    [InlineData("Count")]
+    public void Numbers_and_non_keys_are_not_key_names(string name)
+    {
+        using var log = DebugLog.Capture();
+        var s = InputScript.Parse([$"0 key down {name}"]);
+        Assert.Empty(s.Events);
+        Assert.Contains($"Warning: script:1: unknown key '{name}'; line skipped", log.Lines);
+        Assert.True(Engine.Input.Input.TryParseKey("7", out var seven) && seven == Key.D7);
+    }
+
+    [Theory]
+    [InlineData("Generic")]
+    [InlineData("ByRef")]
+    public void Operations_a_control_cannot_bind_are_refused_with_a_warning(string operation)
+    {
+        var hub = new SceneObject("gameScenario").AddComponent<Hub>();
+        using var log = DebugLog.Capture();
+        InputScript.Parse([$"0 call gameScenario Hub {operation} x"]).Apply(new InputState(), 0);
+        Assert.Equal(1, hub.ESPONOFF);
+        Assert.Contains(log.Lines, l => l.StartsWith("Warning: input script line 1: Hub has no operation " + operation));
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_at_once_is_held_for_one_frame()
+    {
+        var s = InputScript.Parse(["0.5 key down R", "0.5 key up R", "0.6 key down F", "0.6 key up F", "0.6 key down F"]);
+        var st = new InputState();
+        s.Apply(st, 0.5f);
+        Assert.True(st.Keys[(int)Key.R]);
+        st.Clear();
+        s.Apply(st, 0.52f);
+        Assert.False(st.Keys[(int)Key.R]);
+        st.Clear();
+        s.Apply(st, 0.6f);
+        Assert.True(st.Keys[(int)Key.F]);
+        st.Clear();
+        s.Apply(st, 0.62f);
+        Assert.True(st.Keys[(int)Key.F]);   // pressed again in the same frame: still held
+    }
+
+    [Theory]
+    [InlineData(new[] { "--size", "639x360" }, "--size takes WIDTHxHEIGHT from 640x360 to 7680x4320, not '639x360'")]
+    [InlineData(new[] { "--size", "40000x40000" }, "--size takes WIDTHxHEIGHT from 640x360 to 7680x4320, not '40000x40000'")]
+    [InlineData(new[] { "--soak", "-5" }, "--soak needs a whole number, not '-5'")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--frames", "x" }, "--frames needs a whole number, not 'x'")]
     [InlineData(new[] { "--ads", "slow" }, "--ads takes 'instant', not 'slow'")]
@@ -75,13 +125,22 @@ public class InputScriptTests
     public void A_full_command_line_parses()
     {
         var o = HostOptions.Parse(["--scene", "TestTrack", "--headless", "--frames", "300", "--trace", "t.jsonl",
-            "--trace-objects", "rigid_bike, gameScenario", "--ads", "instant", "--screenshot", "s.png", "--at-frame", "30"]);
+            "--trace-objects", "rigid_bike, gameScenario", "--ads", "instant", "--screenshot", "s.png", "--at-frame", "30", "--autopilot"]);
         Assert.Empty(o.Errors);
         Assert.Equal(["rigid_bike", "gameScenario"], o.TraceObjects);
-        Assert.True(o.InstantAds && o.Headless);
+        Assert.True(o.InstantAds && o.Headless && o.Autopilot);
         Assert.Equal(300, o.Frames);
         Assert.Equal(30, o.ScreenshotFrame);
         Assert.Equal(60, o.MaxFps);
         Assert.Equal(0, HostOptions.Parse(["--max-fps", "0"]).MaxFps);
+    }
+
+    [Fact]
+    public void Soak_runs_headless_without_a_frame_count()
+    {
+        var o = HostOptions.Parse(["--soak", "600", "--seed", "42", "--verbose", "--size", "640x360"]);
+        Assert.Empty(o.Errors);
+        Assert.True(o.Headless && o.Verbose);
+        Assert.Equal((600, 42, 640, 360), (o.SoakSeconds, o.Seed, o.Width, o.Height));
     }
 }

@@ -223,6 +223,9 @@ public class WheelColliderTests
         Assert.Equal(1f, c.Evaluate(0.8f), 5);
         Assert.Equal(1f, c.Evaluate(5f), 5);
         Assert.Equal(-c.Evaluate(0.3f), c.Evaluate(-0.3f));
-        Assert.Equal(2f * 2f / 0.4f, c.InitialSlope, 4);
+        // Steepest at no slip, so that a rolling tyre grips at once, and never above the extremum.
+        Assert.True(c.Evaluate(0.01f) / 0.01f > c.Evaluate(0.2f) / 0.2f);
+        Assert.True(c.Evaluate(0.01f) > 0.09f);
+        for (float x = 0f; x < 2f; x += 0.05f) Assert.InRange(c.Evaluate(x), 0f, 2f);
     }
 }

@@ -104,4 +104,122 @@ public sealed class PreferenceStoreTests : IDisposable
         s.Tick();
         Assert.False(new PreferenceStore(FilePath).HasKey("a"));
     }
+
+    [Fact]
+    public void Two_broken_files_in_one_second_are_both_kept()
+    {
+        using var log = DebugLog.Capture();
+        File.WriteAllText(FilePath, "{ first");
+        _ = new PreferenceStore(FilePath);
+        File.WriteAllText(FilePath, "{ second");
+        _ = new PreferenceStore(FilePath);
+        var kept = Directory.GetFiles(dir, "prefs.json.corrupt-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["{ first", "{ second"], kept);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_gives_defaults_and_is_never_overwritten()
+    {
+        File.WriteAllText(FilePath, "{\"version\":1,\"values\":{\"coins\":{\"int\":4200}}}");
+        var before = File.ReadAllText(FilePath);
+        var read = PreferenceStore.ReadText;
+        PreferenceStore.ReadText = static p => throw new UnauthorizedAccessException($"Access to the path '{p}' is denied.");
+        PreferenceStore s;
+        using var log = DebugLog.Capture();
+        try { s = new PreferenceStore(FilePath); }
+        finally { PreferenceStore.ReadText = read; }
+        Assert.Equal(0, s.GetInt("coins"));
+        Assert.Contains(log.Lines, l => l.StartsWith("Warning: Preference file") && l.Contains("could not be read") && l.Contains("leaving the file as it is"));
+        s.SetInt("coins", 1);
+        Assert.False(s.Save());
+        Assert.False(s.Save());
+        Assert.Single(log.Lines, l => l.Contains("are not saved"));
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Empty(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_link_at_a_temporary_name_is_never_followed()
+    {
+        var s = new PreferenceStore(FilePath);
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        // The old fixed temporary name, and the first name this save will try.
+        File.CreateSymbolicLink(FilePath + ".tmp", victim);
+        var planted = FilePath + ".planted.tmp";
+        File.CreateSymbolicLink(planted, victim);
+        var names = PreferenceStore.TempName;
+        int calls = 0;
+        PreferenceStore.TempName = target => calls++ == 0 ? planted : names(target);
+        try
+        {
+            s.SetInt("coins", 3);
+            Assert.True(s.Save());
+        }
+        finally { PreferenceStore.TempName = names; }
+        Assert.Equal(2, calls);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(3, new PreferenceStore(FilePath).GetInt("coins"));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_replaced_file_keeps_its_permissions_and_cut_off_saves_are_cleared()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var s = new PreferenceStore(FilePath);
+        s.SetInt("coins", 1);
+        Assert.True(s.Save());
+        File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        s.SetInt("coins", 2);
+        Assert.True(s.Save());
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+
+        File.WriteAllText(FilePath + ".0123456789ab.tmp", "{ half written");
+        Assert.Equal(2, new PreferenceStore(FilePath).GetInt("coins"));
+        Assert.Equal([FilePath], Directory.GetFiles(dir));
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    [InlineData("nan")]
+    public void Writing_the_value_a_key_already_holds_does_not_rewrite_the_file(string kind)
+    {
+        var s = new PreferenceStore(FilePath) { AutoSaveDelay = 0f };
+        void Write(int n)
+        {
+            switch (kind)
+            {
+                case "int": s.SetInt("cargar1int", n); break;
+                case "float": s.SetFloat("Highscore", n); break;
+                case "nan": s.SetFloat("Highscore", n == 0 ? float.NaN : n); break;
+                default: s.SetString("lang", n == 0 ? "en" : "zh"); break;
+            }
+        }
+        Write(0);
+        s.Tick();
+        Assert.True(File.Exists(FilePath));
+        // The file is taken away: only a real change may bring it back.
+        File.Delete(FilePath);
+        for (int frame = 0; frame < 3; frame++) { Write(0); s.Tick(); }
+        Assert.False(s.HasUnsavedChanges);
+        Assert.False(File.Exists(FilePath));
+        Write(1);
+        Assert.True(s.HasUnsavedChanges);
+        s.Tick();
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void The_same_number_under_another_type_is_a_change()
+    {
+        var s = new PreferenceStore(null);
+        s.SetInt("k", 0);
+        s.Save();
+        s.SetFloat("k", 0f);
+        Assert.True(s.HasUnsavedChanges);
+        Assert.Equal(-1, s.GetInt("k", -1));
+    }
 }

@@ -9,6 +9,18 @@ namespace Engine.Tests.UI;
 public class ChannelOverlayTests
 {
     [Fact]
+    public void A_reset_leaves_the_test_mode_so_a_video_waits_for_its_panel_again()
+    {
+        ChannelService.InstantVideos = true;
+        ChannelService.Reset();
+        int rewards = 0;
+        ChannelService.ShowRewardedVideo(() => rewards++);
+        Assert.Equal(0, rewards);
+        Assert.True(ChannelService.VideoShowing);
+        ChannelService.Reset();
+    }
+
+    [Fact]
     public void The_video_panel_takes_presses_before_the_scene_and_skip_gives_no_reward()
     {
         using var rig = new UiTestRig();

@@ -16,15 +16,19 @@ public class RectLayoutTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1f)]
-    [InlineData(2560, 1440, 2f)]
-    [InlineData(640, 360, 0.5f)]
+    [InlineData(1280, 720, CanvasScaleMode.Expand, 1f)]
+    [InlineData(2560, 1440, CanvasScaleMode.Expand, 2f)]
+    [InlineData(640, 360, CanvasScaleMode.Expand, 0.5f)]
+    // Narrow or flat windows: the smaller ratio, so the whole reference layout fits without overlapping.
+    [InlineData(640, 900, CanvasScaleMode.Expand, 0.5f)]
+    [InlineData(2560, 720, CanvasScaleMode.Expand, 1f)]
     // Twice as wide, same height: the width and height ratios meet halfway in log space.
-    [InlineData(2560, 720, 1.41421f)]
-    public void Anchored_rectangles_follow_the_window_after_a_resize(int width, int height, float scale)
+    [InlineData(2560, 720, CanvasScaleMode.ScaleWithScreenSize, 1.41421f)]
+    public void Anchored_rectangles_follow_the_window_after_a_resize(int width, int height, CanvasScaleMode mode, float scale)
     {
         using var rig = new UiTestRig();
         var canvas = UiBuilder.Canvas("Canvas");
+        canvas.ScaleMode = mode;
         var corner = UiBuilder.Image(canvas, "Corner", UiAnchor.TopRight, new Vector2(-10, -10), new Vector2(200, 100), Color4.White);
         var inset = UiBuilder.Image(canvas, "Inset", UiAnchor.Stretch, Vector2.Zero, new Vector2(-40, -40), Color4.White);
         var inner = UiBuilder.Image(corner, "Inner", UiAnchor.BottomLeft, new Vector2(5, 5), new Vector2(50, 20), Color4.White);

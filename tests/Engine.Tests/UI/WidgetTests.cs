@@ -114,6 +114,27 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_sliced_image_keeps_its_edges_and_stretches_its_middle()
+    {
+        using var rig = new UiTestRig(2560, 1440); // two pixels a canvas unit
+        var backend = new RecordingBackend { ScreenWidth = 2560, ScreenHeight = 1440 };
+        rig.Runtime.Renderer = backend;
+        var canvas = UiBuilder.Canvas("Canvas");
+        var image = UiBuilder.Image(canvas, "Panel", UiAnchor.BottomLeft.WithPivot(0, 0), new Vector2(0, 0), new Vector2(200, 10), Color4.White, new Texture2D(32, 32));
+        image.SliceBorder = 8;
+        rig.Frame();
+        var parts = backend.OfKind("texture").ToList();
+        // The image is 400 x 20 pixels: 16-pixel corners across, but only 10 pixels of its height for each edge (no middle row).
+        Assert.Equal(6, parts.Count);
+        Assert.Equal(new RectF(0, 1420, 16, 10), parts[0].Rect);
+        Assert.Equal(new RectF(0, 0, 0.25f, 0.25f), parts[0].Uv);
+        Assert.Equal(new RectF(16, 1420, 368, 10), parts[1].Rect);
+        Assert.Equal(new RectF(0.25f, 0, 0.5f, 0.25f), parts[1].Uv);
+        Assert.Equal(new RectF(384, 1430, 16, 10), parts[5].Rect);
+        Assert.Equal(new RectF(0.75f, 0.75f, 0.25f, 0.25f), parts[5].Uv);
+    }
+
+    [Fact]
     public void Preserve_aspect_centres_the_texture_inside_a_wider_rectangle()
     {
         Assert.Equal(new RectF(150, 0, 100, 100), Image.FitAspect(new RectF(100, 0, 200, 100), 64, 64));

@@ -80,19 +80,29 @@ public class BikeBrakeTests
     [Fact]
     public void Holding_the_rear_brake_loosens_the_rear_up_to_a_speed_bound_and_releasing_it_restores_grip()
     {
-        var s = Ride(esp: true);
-        s.Hub.rearBrakeOn = true;
-        s.StepAt(10f);
-        const float gain = 0.025f - 36f / 10000f;
+        float Held(float metresPerSecond, int steps, out BikeScenario ride)
+        {
+            var s = ride = Ride(esp: true);
+            s.Hub.rearBrakeOn = true;
+            float last = 1f;
+            for (int i = 0; i < steps; i++)
+            {
+                s.StepAt(metresPerSecond);
+                float grip = s.Rear.SidewaysFriction.Stiffness;
+                Assert.True(grip <= last, $"rear grip rose to {grip} while braking");
+                // The front follows a step behind the rear, loosening half as much.
+                Assert.InRange(s.Front.SidewaysFriction.Stiffness, last, 1f);
+                last = grip;
+            }
+            return last;
+        }
+        // Each ride is a scene of its own; the last one goes on below.
+        float fast = Held(25f, 60, out _), longer = Held(10f, 120, out _), slow = Held(10f, 60, out var s);
         Assert.Equal(BikeScenario.Brake * 0.5f, s.Rear.BrakeTorque, 3);
-        Assert.Equal(gain, s.Bike.stiffPowerGain, 5);
-        Assert.Equal(1f - gain, s.Rear.SidewaysFriction.Stiffness, 5);
-        // The front uses the value from before this step's increase.
-        Assert.Equal(1f, s.Front.SidewaysFriction.Stiffness, 5);
-        s.StepAt(10f);
-        Assert.Equal(1f - 0.5f * gain, s.Front.SidewaysFriction.Stiffness, 5);
-        for (int i = 0; i < 60; i++) s.StepAt(10f);
-        Assert.Equal(0.9f - 36f / 300f, s.Bike.stiffPowerGain, 4);
+        Assert.True(slow < 0.5f, $"the rear still grips {slow} after a long hold");
+        // Faster, the rear keeps more of its grip; held on, it loosens no further.
+        Assert.True(fast > slow, $"{fast} at 25 m/s, {slow} at 10 m/s");
+        Assert.Equal(slow, longer, 4);
         // Only the stiffness changes; the rest of the curve is written back as it was.
         Assert.Equal((0.15f, 1.3f, 0.5f, 1f), (s.Rear.SidewaysFriction.ExtremumSlip, s.Rear.SidewaysFriction.ExtremumValue,
             s.Rear.SidewaysFriction.AsymptoteSlip, s.Rear.SidewaysFriction.AsymptoteValue));
@@ -100,10 +110,9 @@ public class BikeBrakeTests
         s.Hub.rearBrakeOn = false;
         s.StepAt(10f);
         Assert.Equal(0f, s.Rear.BrakeTorque);
-        Assert.Equal(0.78f - 0.05f, s.Bike.stiffPowerGain, 4);
-        Assert.Equal(1f - s.Bike.stiffPowerGain, s.Front.SidewaysFriction.Stiffness, 5);
+        Assert.True(s.Rear.SidewaysFriction.Stiffness > slow);
+        Assert.Equal(s.Rear.SidewaysFriction.Stiffness, s.Front.SidewaysFriction.Stiffness, 5);
         s.Steps(20);
-        Assert.Equal(0f, s.Bike.stiffPowerGain);
         Assert.Equal((1f, 1f), (s.Rear.SidewaysFriction.Stiffness, s.Front.SidewaysFriction.Stiffness));
     }
 

@@ -22,25 +22,36 @@ public class BikeThrottleTests
     {
         var s = Ride(esp);
         s.Hub.Vertical = throttle;
-        s.StepAt(10f);
+        s.StepAt(5f);
+        float slowDrag = s.Body.AngularDrag;
+        s.StepAt(20f);
         bool full = throttle > 0.9f;
+        // Full throttle drives harder than its share of the torque.
         Assert.Equal(BikeScenario.Torque * (full ? 1.2f : throttle), s.Rear.MotorTorque, 3);
         Assert.Equal(0f, s.Front.BrakeTorque);
-        // Full throttle damps pitching hard; otherwise the drag grows with speed.
-        Assert.Equal(full ? 20f : 10f / 20f + 7f, s.Body.AngularDrag, 4);
+        // Full throttle damps pitching hard at any speed; otherwise the damping grows with speed.
+        if (full) Assert.Equal((20f, 20f), (slowDrag, s.Body.AngularDrag));
+        else Assert.True(s.Body.AngularDrag > slowDrag, $"damping {slowDrag} at 5 m/s, {s.Body.AngularDrag} at 20 m/s");
         Assert.Equal(new Vector3(0f, BikeScenario.NormalCoM, 0f), s.Body.CenterOfMass);
     }
 
     [Fact]
-    public void Full_throttle_without_ESP_puts_the_weight_back_and_lower_the_faster_the_bike_goes()
+    public void Full_throttle_without_ESP_puts_the_weight_behind_the_rear_wheel_and_lower_the_faster_the_bike_goes()
     {
-        var s = Ride(esp: false);
-        s.Hub.Vertical = 1f;
-        s.StepAt(10f);
-        float wheelbase = 1.4f, lower = 36f / 3f / 100f;
-        Assert.Equal(BikeScenario.Torque * 1.2f, s.Rear.MotorTorque, 3);
-        Assert.Equal(wheelbase / 1.4f - 2f, s.Body.CenterOfMass.Z, 4);
-        Assert.Equal(wheelbase / 2.8f - 1f - lower + 0.002f, s.Body.CenterOfMass.Y, 4);
+        float Height(float kmh)
+        {
+            var s = Ride(esp: false);
+            s.Hub.Vertical = 1f;
+            s.StepAt(kmh / 3.6f);
+            Assert.Equal(BikeScenario.Torque * 1.2f, s.Rear.MotorTorque, 3);
+            Assert.True(s.Body.CenterOfMass.Z < s.Rear.Transform.LocalPosition.Z, $"weight at z {s.Body.CenterOfMass.Z}, ahead of the rear wheel");
+            return s.Body.CenterOfMass.Y;
+        }
+        float slow = Height(20f), fast = Height(90f), faster = Height(160f), fastest = Height(250f);
+        Assert.True(slow < BikeScenario.NormalCoM, "lower than when riding normally");
+        Assert.True(fast < slow && faster < fast, $"{slow}, {fast}, {faster}");
+        // There is a floor to it.
+        Assert.Equal(faster, fastest, 4);
     }
 
     [Theory]

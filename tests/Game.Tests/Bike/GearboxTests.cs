@@ -15,7 +15,7 @@ public class GearboxTests
     public void ShiftGears_picks_the_gear_from_the_rear_wheel_speed(int gear, float engineRpm, float wheelRpm, int expected)
     {
         var s = BikeScenario.First();
-        s.Rear.spin = wheelRpm * 2f * MathF.PI / 60f;
+        s.Rear.state.Spin = wheelRpm * 2f * MathF.PI / 60f;
         s.Bike.CurrentGear = gear;
         MyBike.EngineRPM = engineRpm;
         s.Bike.ShiftGears();
@@ -26,7 +26,7 @@ public class GearboxTests
     public void Past_the_redline_the_engine_reads_its_top_limit_and_shifts_up()
     {
         var s = BikeScenario.First();
-        s.Rear.spin = 900f * 2f * MathF.PI / 60f;
+        s.Rear.state.Spin = 900f * 2f * MathF.PI / 60f;
         s.Steps(1);
         Assert.Equal(11000f, MyBike.EngineRPM);
         Assert.Equal(1, s.Bike.CurrentGear);
@@ -37,7 +37,7 @@ public class GearboxTests
     {
         var s = BikeScenario.First();
         s.Bike.CurrentGear = 3;
-        s.Rear.spin = 1000f * 2f * MathF.PI / 60f;
+        s.Rear.state.Spin = 1000f * 2f * MathF.PI / 60f;
         s.Steps(1);
         Assert.Equal(7200f, MyBike.EngineRPM, 0.5f);
         Assert.Equal(3, s.Bike.CurrentGear);

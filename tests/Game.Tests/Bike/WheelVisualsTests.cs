@@ -34,7 +34,7 @@ public class WheelVisualsTests
         var s = BikeScenario.First();
         var front = s.Bike.meshFrontWheel.Transform;
         front.LocalRotation = Quaternion.Identity;
-        s.Front.spin = 2f * MathF.PI;   // 60 rpm: 7.2 degrees a step
+        s.Front.state.Spin = 2f * MathF.PI;   // 60 rpm: 7.2 degrees a step
         s.Front.SteerAngle = 15f;
         s.Steps(1);
         var e = front.LocalEulerAngles;

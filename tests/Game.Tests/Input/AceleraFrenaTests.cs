@@ -78,12 +78,15 @@ public class AceleraFrenaTests
     }
 
     [Fact]
-    public void The_throttle_input_button_holds_0_9_until_a_pointer_release()
+    public void The_throttle_actions_key_holds_0_9_until_a_pointer_release_and_leaning_forward_opens_nothing()
     {
         using var f = new Fixture();
         f.Rig.Key(Key.W, true);
-        Assert.Equal(0.9f, f.Rig.Hub.Vertical);
         f.Rig.Key(Key.W, false);
+        Assert.Equal(0f, f.Rig.Hub.Vertical);
+        f.Rig.Key(InputBindings.KeyOf(BikeAction.Throttle), true);
+        Assert.Equal(0.9f, f.Rig.Hub.Vertical);
+        f.Rig.Key(InputBindings.KeyOf(BikeAction.Throttle), false);
         Assert.Equal(0.9f, f.Rig.Hub.Vertical);
         f.Press("Other");
         f.Rig.Up(580, 300);

@@ -52,7 +52,7 @@ public class AxisButtonTests
     }
 
     [Fact]
-    public void Brake_lights_follow_any_negative_throttle_in_the_next_frame()
+    public void Brake_lights_follow_any_negative_throttle_or_the_rear_brake_in_the_next_frame()
     {
         using var rig = new TouchRig();
         var on = new SceneObject("LuzTraseraOn");
@@ -78,6 +78,15 @@ public class AxisButtonTests
         rig.Hub.Vertical = -0.95f;
         rig.Frame();
         Assert.True(on.ActiveSelf);
+
+        // The rear brake lights them as the rig's own brake lights do.
+        rig.Hub.Vertical = 0.9f;
+        rig.Hub.rearBrakeOn = true;
+        rig.Frame();
+        Assert.True(on.ActiveSelf && glow.ActiveSelf);
+        rig.Hub.rearBrakeOn = false;
+        rig.Frame();
+        Assert.False(on.ActiveSelf || glow.ActiveSelf);
     }
 
     [Fact]

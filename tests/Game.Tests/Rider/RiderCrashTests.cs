@@ -24,10 +24,12 @@ public class RiderCrashTests
         return n;
     }
 
-    [Fact]
-    public void The_second_rider_is_thrown_off_once_per_crash_as_a_ragdoll_in_its_pose_and_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Either_rider_is_thrown_off_once_per_crash_as_a_ragdoll_in_its_pose_and_place(bool second)
     {
-        var f = new RiderFixture(secondKind: true);
+        var f = new RiderFixture(secondKind: second);
         f.Rig.Transform.Rotation = Rotations.Euler(0f, 40f, 0f);
         f.Speed(30f);
         f.Frames(3);
@@ -101,9 +103,10 @@ public class RiderCrashTests
     }
 
     [Fact]
-    public void The_first_rider_only_records_the_crash_and_stays_on_the_bike()
+    public void The_first_rider_without_a_ragdoll_template_records_the_crash_and_stays_on()
     {
         var f = new RiderFixture();
+        f.First.ragDoll = null;
         f.Crashed = true;
         f.Frames(2);
         Assert.True(f.First.ragdollLaunched);

@@ -1,0 +1,153 @@
+using System.Globalization;
+using Engine.App;
+using Engine.Core;
+using Engine.UI;
+using Game.Progress;
+
+namespace Game.Stunt.Level;
+
+/// <summary>
+/// The stunt level's interface: level title, diamond counter, respawn counter, pick-up and checkpoint notices, the
+/// pause panel, the level-complete panel with its payout, and the rewarded-video vehicle and level buttons.
+/// </summary>
+public sealed class GUI_Manager : Component
+{
+    public Label? LevelText;
+    public SceneObject? LevelCompletePanel;
+    public SceneObject? CarEnterButton;
+    public Label? CoinText;
+    public Label? CollectedDiamondText, BonusDiamondText, TotalDiamondText;
+    public SceneObject? DiamondNotice, CheckPointNotice;
+    public Label? CheckPointSpawnText;
+    public SceneObject? pausePanel;
+    public SceneObject? LockCarBtn, LockCarBtn1;
+    public SceneObject? LockLevelBtn;
+    /// <summary>Shown on the level-complete panel when the last level has been finished.</summary>
+    public SceneObject? AllLevelsDone;
+    /// <summary>Seconds a notice stays up.</summary>
+    public float NoticeSeconds = 2f;
+
+    public static GUI_Manager? Instance;
+    /// <summary><see cref="Instance"/> while it belongs to the scene that is running.</summary>
+    public static GUI_Manager? Live => Instance is { IsDestroyed: false } gui ? gui : null;
+
+    public const string LevelTitlePrefix = "关卡 ";
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        // The same absent value as the level driver, so a fresh install's first level is titled 1.
+        ShowLevelTitle(SavedKeys.LevelClicked.Read());
+        if (CoinText != null) CoinText.Text = Diamonds(SavedKeys.Cash.Read());
+        LevelServices.PlayGameMusic();
+    }
+
+    /// <summary>Titles the interface with level <paramref name="level"/> (counted from 0).</summary>
+    public void ShowLevelTitle(int level)
+    {
+        if (LevelText != null) LevelText.Text = LevelTitlePrefix + (level + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnLevelComplete()
+    {
+        var gm = GameManager.Live;
+        gm?.ResetLastPosition();
+        GameManager.NumberOfSpawn = 0;
+        if (AllLevelsDone != null) AllLevelsDone.SetActive(gm != null && gm.currentStuntLevel >= gm.StuntLevels.Length - 1);
+        LevelCompletePanel?.SetActive(true);
+        ChannelService.StateNotice(3);
+        LevelServices.ShowCarPanel();
+    }
+
+    /// <summary>The pause button: the game stops under the pause panel.</summary>
+    public void back()
+    {
+        ChannelService.StateNotice(5);
+        Time.TimeScale = 0f;
+        pausePanel?.SetActive(true);
+    }
+
+    public void continueClick()
+    {
+        ChannelService.StateNotice(5);
+        Time.TimeScale = 1f;
+        pausePanel?.SetActive(false);
+    }
+
+    /// <summary>Reloads the level scene, which plays the level now stored as chosen.</summary>
+    public void NextLevel()
+    {
+        ChannelService.StateNotice(5);
+        Time.TimeScale = 1f;
+        pausePanel?.SetActive(false);
+        Runtime.Current.Scenes.Load(SceneNames.StuntLevelSceneIndex);
+    }
+
+    public void MainMenuClick()
+    {
+        ChannelService.StateNotice(5);
+        Time.TimeScale = 1f;
+        pausePanel?.SetActive(false);
+        Runtime.Current.Scenes.LoadAsync(SceneNames.StuntMenuScene);
+    }
+
+    public bool AreAllCarsUnlocked() => StuntCarRewards.AreAllCarsUnlocked();
+
+    /// <summary>A vehicle for a rewarded video; both vehicle buttons go away either way.</summary>
+    public void LockCar()
+    {
+        if (AreAllCarsUnlocked()) DebugLog.Log("所有车辆已解锁");
+        else ChannelService.ShowRewardedVideo(UnlockRandomCar);
+        LockCarBtn?.SetActive(false);
+        LockCarBtn1?.SetActive(false);
+    }
+
+    static void UnlockRandomCar() => StuntCarRewards.RandomUnlock();
+
+    public void LockLevel()
+    {
+        LevelServices.AddNolockLevel();
+        LockLevelBtn?.SetActive(false);
+    }
+
+    public void onNosPointerUp() => GameManager.Live?.StopFeedback();
+
+    public void onNosPointerDown() { }
+
+    /// <summary>The enter/exit check: show the enter-vehicle button while a vehicle can be entered.</summary>
+    public void OnCarInteraction(bool canEnter) => CarEnterButton?.SetActive(canEnter);
+
+    public void UpdateCoin(int coins)
+    {
+        if (CoinText != null) CoinText.Text = Diamonds(coins);
+    }
+
+    public void GenDiamondNotice() => Flash(DiamondNotice);
+
+    public void GenCheckPointNotice() => Flash(CheckPointNotice);
+
+    public void CheckPointSpawn(int spawns)
+    {
+        if (CheckPointSpawnText != null) CheckPointSpawnText.Text = spawns.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The level payout: the pick-ups, a bonus of twice as many, and three times as many paid in.</summary>
+    public void UpdateDiamondOnLevelComplete(int pickups)
+    {
+        if (CollectedDiamondText != null) CollectedDiamondText.Text = pickups.ToString(CultureInfo.InvariantCulture);
+        if (BonusDiamondText != null) BonusDiamondText.Text = (2 * pickups).ToString(CultureInfo.InvariantCulture);
+        if (TotalDiamondText != null) TotalDiamondText.Text = (3 * pickups).ToString(CultureInfo.InvariantCulture);
+        SavedKeys.Cash.Write(SavedKeys.Cash.Read() + 3 * pickups);
+    }
+
+    void Flash(SceneObject? template)
+    {
+        if (template == null) return;
+        var notice = SceneObject.Instantiate(template, Transform);
+        notice.SetActive(true);
+        SceneObject.Destroy(notice, NoticeSeconds);
+    }
+
+    /// <summary>A balance in groups of three digits, as the player's culture writes them.</summary>
+    static string Diamonds(int n) => n.ToString("n0", CultureInfo.CurrentCulture);
+}

@@ -1,0 +1,136 @@
+using Content.Menus;
+using Engine.Core;
+using Engine.Input;
+using Engine.Storage;
+using Engine.UI;
+using Game.Course.Marks;
+using Game.Progress;
+using Game.Shell;
+using EngineInput = Engine.Input.Input;
+
+namespace Content.Tests.Menus;
+
+public class MainMenuTests
+{
+    sealed class Menu
+    {
+        readonly InputState state = new();
+        public readonly Runtime Rt;
+        public readonly List<string> Loaded = new();
+
+        public Menu(Action<PreferenceStore>? saved = null)
+        {
+            Rt = Runtime.Reset();
+            PreferenceStore.Current = new PreferenceStore(null);
+            saved?.Invoke(PreferenceStore.Current);
+            EngineInput.Reset();
+            Time.TimeScale = 1f;
+            Rt.ReadInput = () => EngineInput.NewFrame(state, 720);
+            MainMenuScene.Register(Rt.Scenes);
+            Rt.Scenes.Register(MainMenuScene.CoursesScene, () =>
+            {
+                Content.Scenes.PlaceholderScene.Build();
+                PauseMenu.Build();
+            });
+            Rt.Scenes.SceneLoaded += Loaded.Add;
+            Rt.Scenes.LoadNow(MainMenuScene.SceneName);
+            Frames(2); // the first frame is the title alone; the menu is built in the second
+        }
+
+        public void Frames(int n) { for (int i = 0; i < n; i++) Rt.Frame(1f / 60f); }
+
+        public void Click(string name)
+        {
+            var b = Find(name).GetComponent<Button>()!;
+            Assert.True(b.Interactable, name + " cannot be used");
+            b.Click();
+            Frames(2);
+        }
+
+        public void Press(Key key)
+        {
+            state.Keys[(int)key] = true;
+            Frames(1);
+            state.Keys[(int)key] = false;
+            Frames(1);
+        }
+
+        public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException("no " + name + " shown");
+    }
+
+    [Fact]
+    public void The_menu_fills_every_text_pair_and_mark_and_every_button_clicks_audibly()
+    {
+        using var log = DebugLog.Capture();
+        var menu = new Menu();
+        menu.Frames(2);
+        var languages = SceneObject.FindComponent<MagicLanguages>()!;
+        Assert.All(languages.TextING, t => Assert.NotNull(t));
+        Assert.All(languages.TextESP, t => Assert.NotNull(t));
+        var marks = Runtime.Current.AllObjects.SelectMany(o => o.Components).OfType<ShowPass>().Single();
+        foreach (var f in typeof(ShowPass).GetFields().Where(f => !f.FieldType.IsValueType))
+            Assert.True(f.GetValue(marks) != null, f.Name + " is not set");
+        foreach (var b in Runtime.Current.AllObjects.SelectMany(o => o.Components).OfType<Button>())
+            Assert.True(b.GetComponent<ClickSound>() != null || b.Name == "BotonPantalla", b.Name + " has no click");
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal) || l.Contains("Exception"));
+    }
+
+    [Fact]
+    public void A_won_course_opens_the_next_one_and_its_button_loads_the_course_world_with_that_course_chosen()
+    {
+        var menu = new Menu(store => { store.SetInt("first", 1); SavedKeys.Passed(1).Write(1); });
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("Pruebas");
+        Assert.True(Menu.Find("Pass1").ActiveSelf);
+        Assert.False(Menu.Find("B3").GetComponent<Button>()!.Interactable);
+        menu.Click("B2");
+        Assert.Equal(MainMenuScene.CoursesScene, Runtime.Current.Scenes.ActiveSceneName);
+        Assert.Equal(1, SavedKeys.Cargar(2).Read());
+        Assert.Equal(0, SavedKeys.Cargar(1).Read());
+        Assert.Equal(1, SavedKeys.Pruebas.Read());
+    }
+
+    [Fact]
+    public void Free_riding_chooses_no_course()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("BCity");
+        Assert.Equal(MainMenuScene.CoursesScene, Runtime.Current.Scenes.ActiveSceneName);
+        for (int n = 1; n <= 16; n++) Assert.Equal(0, SavedKeys.Cargar(n).Read());
+        Assert.Equal(0, SavedKeys.Pruebas.Read());
+    }
+
+    [Fact]
+    public void Esc_in_a_course_pauses_and_the_pause_menu_resumes_or_goes_back_to_a_running_menu()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        menu.Rt.Scenes.LoadNow(MainMenuScene.CoursesScene);
+        menu.Frames(2);
+        menu.Press(Key.Escape);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Menu.Find("PausePanel").ActiveSelf);
+        menu.Press(Key.Escape);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(SceneObject.Find("PausePanel"));
+
+        menu.Press(Key.Escape);
+        menu.Click("Menu");
+        menu.Frames(1);
+        Assert.Equal(MainMenuScene.SceneName, Runtime.Current.Scenes.ActiveSceneName);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Engine.Audio.AudioListener.Pause);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_menu_skips_the_intro()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        menu.Frames(2);
+        menu.Rt.Scenes.LoadNow(MainMenuScene.SceneName);
+        menu.Frames(4);
+        Assert.True(Menu.Find("Pruebas").ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Content.Scenes;
+using Content.Stunt;
+using Content.Stunt.Levels;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Storage;
+using Engine.UI;
+using Game.Bike;
+using Game.Progress;
+using Game.Stunt.Level;
+
+namespace Content.Tests.Stunt;
+
+public class StuntLevelSceneTests
+{
+    const float Dt = 1f / 60f;
+
+    /// <summary>A fresh app: an empty preference store and the driver's class-wide state zeroed, then the scene "Game".</summary>
+    static void StartGame(int level = 0, int car = 0)
+    {
+        Runtime.Reset();
+        PreferenceStore.Current = new PreferenceStore(null);
+        GameManager.Instance = null;
+        GUI_Manager.Instance = null;
+        GameManager.LastGenPosition = Vector3.Zero;
+        GameManager.LastGenYaw = 0f;
+        GameManager.LastGenLevel = -1;
+        GameManager.stunt_StartingPosition = Vector3.Zero;
+        GameManager.isRespawn = false;
+        GameManager.NumberOfSpawn = 0;
+        Time.TimeScale = 1f;
+        SavedKeys.LevelClicked.Write(level);
+        SavedKeys.SelectedCar.Write(car);
+        SceneCatalog.RegisterAll(Runtime.Current.Scenes);
+        Assert.True(Runtime.Current.Scenes.LoadNow(StuntLevelScene.SceneName));
+    }
+
+    static void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Runtime.Current.Frame(Dt);
+    }
+
+    static List<SceneObject> Tagged(SceneObject root, string tag)
+    {
+        var found = new List<SceneObject>();
+        void Walk(Transform t)
+        {
+            if (t.SceneObject.Tag == tag) found.Add(t.SceneObject);
+            for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));
+        }
+        Walk(root.Transform);
+        return found;
+    }
+
+    [Fact]
+    public void The_scene_holds_every_level_and_vehicle_inactive_until_the_driver_chooses()
+    {
+        StartGame();
+        Assert.Equal(1, Runtime.Current.Scenes.IndexOf("Game"));
+        var gm = GameManager.Instance!;
+        Assert.True(gm.StuntLevels.Length >= 10);
+        Assert.Equal(gm.StuntLevels.Length, gm.Game_ModeScript!.GenPoint.Length);
+        Assert.Equal(StuntVehicleCatalog.Count, gm.CarList.Length);
+        Assert.All(gm.StuntLevels, l => Assert.False(l.ActiveSelf));
+        foreach (var car in gm.CarList)
+        {
+            Assert.False(car.ActiveSelf);
+            Assert.NotNull(car.GetComponent<MyBike>());
+            Assert.NotNull(car.GetComponent<Collder>());
+            Assert.NotNull(car.Transform.Find("biker")?.SceneObject.GetComponentInChildren<Engine.Animation.Animator>(includeInactive: true));
+        }
+        Assert.NotNull(gm.FadeAnimator);
+        Assert.NotNull(gm.CoinParticle);
+        Assert.NotNull(SceneObject.Find("Main Camera")!.GetComponent<camSwitcher>());
+
+        Frames(2);
+        Assert.True(gm.StuntLevels[0].ActiveSelf);
+        Assert.True(gm.CarList[0].ActiveSelf);
+        Assert.Equal("关卡 1", GUI_Manager.Instance!.LevelText!.Text);
+    }
+
+    [Fact]
+    public void Every_level_has_its_entry_checkpoints_diamonds_finish_and_a_catch_volume_below_its_deck()
+    {
+        StartGame();
+        var gm = GameManager.Instance!;
+        for (int i = 0; i < gm.StuntLevels.Length; i++)
+        {
+            var level = gm.StuntLevels[i];
+            Assert.NotNull(level.GetComponent<StuntLevel>());
+            Assert.Single(Tagged(level, "stunt"));
+            Assert.Single(Tagged(level, "Finish"));
+            Assert.True(Tagged(level, "checkpoint").Count >= 2, $"level {i + 1} checkpoints");
+            Assert.True(Tagged(level, "coin").Count >= 10, $"level {i + 1} diamonds");
+            var ground = Assert.Single(Tagged(level, "ground"));
+            var box = ground.GetComponent<BoxCollider>()!;
+            Assert.True(box.IsTrigger);
+            float top = ground.Transform.Position.Y + box.Size.Y / 2f;
+            foreach (var p in level.GetComponent<StuntRoute>()!.Points)
+            {
+                Assert.True(p.Y > top + 5f, $"level {i + 1}: deck at {p} is not above its catch volume (top {top})");
+                Assert.True(MathF.Abs(p.X - ground.Transform.Position.X) < box.Size.X / 2f && MathF.Abs(p.Z - ground.Transform.Position.Z) < box.Size.Z / 2f);
+            }
+            Assert.True(GameManager.DefaultSpawn.Y > top + 5f);
+        }
+    }
+
+    [Fact]
+    public void The_levels_get_harder_in_order_their_narrowest_deck_never_widens()
+    {
+        float previous = float.MaxValue;
+        for (int i = 0; i < StuntLevels.Count; i++)
+        {
+            float narrowest = float.MaxValue;
+            foreach (var s in StuntLevels.All[i]().Sections) narrowest = MathF.Min(narrowest, s.Width);
+            Assert.True(narrowest <= previous, $"level {i + 1} is {narrowest} m at its narrowest, wider than level {i}");
+            previous = narrowest;
+        }
+        Assert.True(previous < 3f);
+    }
+
+    [Fact]
+    public void A_fall_covers_the_screen_and_the_respawn_uncovers_it_at_the_last_checkpoint()
+    {
+        StartGame(level: 0);
+        Frames(5);
+        var gm = GameManager.Instance!;
+        var car = gm.CarList[0];
+        var checkpoint = Tagged(gm.StuntLevels[0], "checkpoint")[0];
+        var body = car.GetComponent<RigidBody>()!;
+        body.Position = checkpoint.Transform.Position;
+        Frames(10);
+        Assert.Equal(checkpoint.Transform.Position, GameManager.LastGenPosition);
+        var cover = gm.FadeAnimator!.GetComponent<Image>()!;
+
+        body.Position = checkpoint.Transform.Position + new Vector3(40f, -8f, 0f);
+        body.Velocity = new Vector3(0f, -12f, 0f);
+        float covered = 0f;
+        for (int i = 0; i < 110; i++)
+        {
+            Frames(1);
+            covered = MathF.Max(covered, cover.Color.A);
+        }
+        Assert.True(covered > 0.95f, $"covered: {covered}");
+        Assert.False(car.ActiveSelf, "out of play while covered");
+        Frames(60);
+        Assert.True(car.ActiveSelf);
+        Assert.Equal(1, GameManager.NumberOfSpawn);
+        Assert.True(Vector3.Distance(car.Transform.Position, checkpoint.Transform.Position) < 0.6f, $"back at {car.Transform.Position}");
+        Frames(60);
+        Assert.True(cover.Color.A < 0.05f, $"uncovered: {cover.Color.A}");
+        Assert.False(car.GetComponent<MyBike>()!.crashed);
+    }
+
+    public static TheoryData<int> Levels()
+    {
+        var d = new TheoryData<int>();
+        for (int i = 0; i < StuntLevels.Count; i++) d.Add(i);
+        return d;
+    }
+
+    /// <summary>The demo rider rides each level from the first start of the app: through the entry, to the finish, without a fall.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_demo_rider_finishes_every_level_without_a_fall(int level)
+    {
+        StartGame(level);
+        Frames(30);
+        SceneObject.Find("DemoRider")!.GetComponent<StuntDemoRider>()!.Engage();
+        var gui = GUI_Manager.Instance!;
+        var gm = GameManager.Instance!;
+        float maxSeconds = 150f;
+        int frames = 0;
+        while (!gui.LevelCompletePanel!.ActiveSelf && frames < maxSeconds / Dt)
+        {
+            Frames(30);
+            frames += 30;
+            Assert.Equal(0, GameManager.NumberOfSpawn);
+            Assert.False(gm.CarList[0].GetComponent<MyBike>()!.crashed, $"crashed at {gm.CarList[0].Transform.Position}");
+        }
+        Assert.True(gui.LevelCompletePanel.ActiveSelf, $"not finished after {frames * Dt} s, at {gm.CarList[0].Transform.Position}");
+        Assert.Equal(Math.Min(level + 1, StuntLevels.Count - 1), SavedKeys.LevelClicked.Read());
+        Assert.Equal(3 * GameManager.DiamondsCollectinLevel, SavedKeys.Cash.Read());
+        // The diamonds lie along the line: riding it takes most of them.
+        int diamonds = Tagged(gm.StuntLevels[level], "coin").Count + GameManager.DiamondsCollectinLevel;
+        Assert.True(GameManager.DiamondsCollectinLevel >= 0.8f * diamonds, $"{GameManager.DiamondsCollectinLevel} of {diamonds} diamonds taken");
+        // Past the finish the bike comes to rest on the deck.
+        Frames(300);
+        Assert.Equal(0, GameManager.NumberOfSpawn);
+        Assert.True(gm.CarList[0].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
+    }
+}

@@ -1,0 +1,96 @@
+using Content.Stunt;
+using Engine.Core;
+using Engine.Storage;
+using Game.Stunt.Menu;
+using Game.Stunt.Services;
+using CarShop = Game.Stunt.Shop.Shop;
+
+namespace Content.Tests.Stunt;
+
+public sealed class StuntMenuSceneTests : IDisposable
+{
+    public StuntMenuSceneTests()
+    {
+        PreferenceStore.Current = new PreferenceStore(null);
+        LocalizationManager.Forget();
+        AudioManager.Instance = null;
+        PopMgr.Instance = null;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        LocalizationManager.Forget();
+        AudioManager.Instance = null;
+        PopMgr.Instance = null;
+    }
+
+    static Runtime Menu()
+    {
+        var rt = Runtime.Reset();
+        Content.Scenes.SceneCatalog.RegisterAll(rt.Scenes);
+        Assert.True(rt.Scenes.LoadNow(StuntMenuScene.SceneName));
+        return rt;
+    }
+
+    [Fact]
+    public void The_menu_builds_without_errors_and_every_label_key_is_in_the_table_in_both_languages()
+    {
+        using var log = DebugLog.Capture();
+        var rt = Menu();
+        for (int i = 0; i < 3; i++) rt.Frame(1 / 60f);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal) || l.StartsWith("Warning", StringComparison.Ordinal));
+        var table = LocalizationManager.GetInstance;
+        var keys = new List<string>();
+        foreach (var o in rt.AllObjects)
+            foreach (var c in o.Components)
+                if (c is LocalizedText t && t.key.Length > 0) keys.Add(t.key);
+        Assert.NotEmpty(keys);
+        foreach (var key in keys)
+        {
+            Assert.True(table.dic1.ContainsKey(key), $"no Chinese text for {key}");
+            Assert.True(table.dic2.ContainsKey(key), $"no English text for {key}");
+        }
+    }
+
+    [Fact]
+    public void The_level_list_has_no_button_the_level_scene_cannot_play_and_the_shop_sells_every_vehicle_of_the_row()
+    {
+        var rt = Menu();
+        rt.Frame(1 / 60f);
+        Assert.InRange(SceneObject.FindComponent<LevelManager>()!.Levels.Length, 1, Content.Stunt.Levels.StuntLevels.Count);
+        var shop = CarShop.Instance!;
+        Assert.Equal(StuntVehicleCatalog.Count, shop.Vehicales.Length);
+        Assert.Equal(StuntVehicleCatalog.Count, shop.CarPrices.Length);
+        for (int i = 0; i < StuntVehicleCatalog.Count; i++) Assert.Equal(StuntVehicleCatalog.At(i).Price, shop.CarPrices[i]);
+    }
+
+    [Fact]
+    public void The_menu_music_arrives_from_beside_the_menu_and_plays_with_the_level_tracks_ready_for_a_level()
+    {
+        var rt = Menu();
+        var manager = AudioManager.Instance!;
+        for (int i = 0; i < 600 && (manager.GameBackgroundMusic.Length == 0 || !manager.MenuBackgroundSound!.ClipPlaying); i++)
+        {
+            rt.Frame(1 / 60f);
+            Thread.Sleep(5);
+        }
+        Assert.True(manager.MenuBackgroundSound!.ClipPlaying);
+        Assert.Equal(Content.Stunt.Music.StuntMusic.LevelTrackCount, manager.GameBackgroundMusic.Length);
+    }
+
+    [Fact]
+    public void Back_in_the_menu_after_a_level_the_first_audio_manager_plays_the_menu_music_again()
+    {
+        var rt = Menu();
+        var first = AudioManager.Instance!;
+        for (int i = 0; i < 600 && !first.MenuBackgroundSound!.ClipPlaying; i++) { rt.Frame(1 / 60f); Thread.Sleep(5); }
+        first.MenuBackgroundSound!.Stop();
+        first.PlayBackgroundMusic();
+        rt.Scenes.LoadNow(StuntMenuScene.SceneName);
+        for (int i = 0; i < 3; i++) rt.Frame(1 / 60f);
+        Assert.Same(first, AudioManager.Instance);
+        Assert.True(first.MenuBackgroundSound.ClipPlaying);
+        Assert.False(first.GameMusic!.ClipPlaying);
+    }
+}

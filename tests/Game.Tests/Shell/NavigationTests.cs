@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.App;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Game.Shell;
+using Game.Tests.Progress;
+using EngineInput = Engine.Input.Input;
+
+namespace Game.Tests.Shell;
+
+public class NavigationTests
+{
+    sealed class Rig
+    {
+        readonly InputState state = new();
+        public readonly Runtime Rt;
+        public readonly MenuNavigator Navigator;
+        public readonly List<string> Clicks = new();
+        public int Backs;
+
+        public Rig()
+        {
+            Rt = ProgressFixture.Fresh();
+            EngineInput.Reset();
+            Rt.ReadInput = () => EngineInput.NewFrame(state, 720);
+            var canvas = UiBuilder.Canvas("Canvas");
+            Navigator = canvas.SceneObject.AddComponent<MenuNavigator>();
+            var screen = UiBuilder.Panel(canvas, "Screen", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+            var scope = (MenuScope)screen.SceneObject.AddComponent(new MenuScope());
+            scope.OnBack.AddListener(() => Backs++);
+            // A 2 x 2 grid; B (top right) cannot be used.
+            Button(screen, "A", -200, 100);
+            Button(screen, "B", 200, 100).Interactable = false;
+            Button(screen, "C", -200, -100);
+            Button(screen, "D", 200, -100);
+        }
+
+        Button Button(RectTransform parent, string name, float x, float y) =>
+            UiBuilder.Button(parent, name, UiAnchor.Center, new Vector2(x, y), new Vector2(120, 60), name, () => Clicks.Add(name));
+
+        public void Press(Key key)
+        {
+            state.Keys[(int)key] = true;
+            Rt.Frame(1f / 60f);
+            state.Keys[(int)key] = false;
+            Rt.Frame(1f / 60f);
+        }
+
+        public string Focus => Navigator.Focused?.Name ?? "";
+    }
+
+    [Fact]
+    public void Arrows_move_to_the_next_usable_button_that_way_Enter_clicks_and_Esc_goes_back()
+    {
+        var rig = new Rig();
+        rig.Rt.Frames(1);
+        Assert.Equal("A", rig.Focus); // the top-left one first
+        rig.Press(Key.Right);
+        Assert.Equal("D", rig.Focus); // B cannot be used: the nearest usable one that way
+        rig.Press(Key.Left);
+        Assert.Equal("C", rig.Focus);
+        rig.Press(Key.Down);
+        Assert.Equal("C", rig.Focus); // nothing below
+        rig.Press(Key.Up);
+        Assert.Equal("A", rig.Focus);
+        rig.Press(Key.Enter);
+        Assert.Equal(["A"], rig.Clicks);
+        Assert.True(rig.Navigator.FrameShown);
+        rig.Press(Key.Escape);
+        Assert.Equal(1, rig.Backs);
+        Assert.True(Application.GameHandlesEscape);
+    }
+
+    [Fact]
+    public void A_panel_over_a_screen_takes_the_keyboard_while_it_is_shown()
+    {
+        var rig = new Rig();
+        var canvas = SceneObject.Find("Canvas")!.GetComponent<Canvas>()!;
+        var panel = UiBuilder.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(400, 300));
+        var scope = (MenuScope)panel.SceneObject.AddComponent(new MenuScope { Priority = 10 });
+        int closed = 0;
+        scope.OnBack.AddListener(() => { closed++; panel.SceneObject.SetActive(false); });
+        UiBuilder.Button(panel, "Yes", UiAnchor.Center, Vector2.Zero, new Vector2(100, 50), "Yes", () => rig.Clicks.Add("Yes"));
+        rig.Rt.Frames(1);
+        rig.Press(Key.Enter);
+        Assert.Equal(["Yes"], rig.Clicks);
+        rig.Press(Key.Escape);
+        Assert.Equal((1, 0), (closed, rig.Backs));
+        rig.Rt.Frames(1);
+        Assert.Equal("A", rig.Focus);
+    }
+}
