@@ -94,6 +94,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
             if (rb.Body == null || rb.Body.MotionType == MotionType.Static) continue;
             if (rb.Interpolate)
             {
+                // Code moved it after the steps (a start handler placing it): the body follows, the move stands.
+                if (TransformMoved(rb)) { TeleportFromTransform(rb); continue; }
                 var p = Vector3.Lerp(rb.PreviousPosition, rb.CurrentPosition, alpha);
                 var r = Quaternion.Slerp(rb.PreviousRotation, rb.CurrentRotation, alpha);
                 WriteTransform(rb, p, r);
