@@ -31,6 +31,11 @@ public static class BikeRigBuilder
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw) =>
         Build(kind, position, yaw, BikeTuning.For(kind), BikeLivery.For(kind));
 
+    /// <summary>Builds <paramref name="model"/> as a rig of <paramref name="kind"/>, with the model's own tuning and livery.</summary>
+    public static SceneObject Build(BikeKind kind, BikeModel model, Vector3 position, float yaw) =>
+        Build(kind, position, yaw, BikeTuning.For(model, kind), BikeLivery.For(model));
+
+    /// <summary>Builds the rig with the given values; its body is the one of <see cref="BikeTuning.Model"/>.</summary>
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery)
     {
         if (SceneObject.Find(HubName(kind)) == null) Hub(kind);
