@@ -64,6 +64,7 @@ public static class MainMenuScene
         shellObject.AddComponent(new Links { StorePage = StorePage });
         shellObject.AddComponent<DrivingSchool>();
         shellObject.AddComponent<MagicDistance>();
+        shellObject.AddComponent<MagicTagUI>();
         shellObject.AddComponent(new FrameRateCap { MaxFps = 60 });
         new SceneObject("EnQueEscena").AddComponent<EnQueEscena>();
 

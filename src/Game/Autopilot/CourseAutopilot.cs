@@ -90,9 +90,10 @@ public sealed class CourseAutopilot : Component
         float speed = body.Velocity.Length();
         if (settle < SettleSeconds)
         {
-            settle += Time.DeltaTime;
-            // A restart may have put the bike back anywhere: the line is searched again from where it stands.
+            // A restart or the course loader may have put the bike anywhere: the line is searched again from where it
+            // stands, and the rider waits until the bike is on it.
             Index = plan!.NearestAnywhere(position);
+            if (plan.OffLine(Index, position) < LostDistance) settle += Time.DeltaTime;
             Write(0f, 0f, 0f, false);
             return;
         }
