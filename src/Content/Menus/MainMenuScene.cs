@@ -138,10 +138,10 @@ public static class MainMenuScene
         click.Volume = 0.8f;
         var music = new SceneObject("MenuMusic");
         var source = music.AddComponent<AudioSource>();
-        source.Clip = MenuMusic.Loop;
         source.Loop = true;
-        source.Volume = 0.55f;
+        source.Volume = 0.7f;
         source.PlayOnStart = true;
+        music.AddComponent<MusicWhenReady>();
         return (click, music);
     }
 
