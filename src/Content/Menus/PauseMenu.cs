@@ -47,7 +47,7 @@ public static class PauseMenu
             MenuKit.Red, 30);
         scope.FirstFocus = resume;
 
-        var settings = SettingsScreen.Build(canvas.Transform, kit, navigator, () => panel.SceneObject.SetActive(true));
+        var settings = SettingsScreen.Build(canvas.Transform, kit, () => panel.SceneObject.SetActive(true));
         settingsButton.OnClick.AddListener(() =>
         {
             panel.SceneObject.SetActive(false);
@@ -55,7 +55,19 @@ public static class PauseMenu
         });
 
         loading.Veil = kit.LoadingVeil(canvas.Transform);
+        FadeIn(canvas);
+        shell.AddComponent<BackAndroidSceneCity>();
         panel.SceneObject.SetActive(false);
         return controller;
+    }
+
+    /// <summary>The ride fades in from black as the scene starts (and after every retry that loads it again).</summary>
+    static void FadeIn(Canvas canvas)
+    {
+        var overlay = UiBuilder.Image(canvas.Transform, "FadeOffObj", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color4.Black, raycastTarget: false);
+        canvas.SceneObject.AddComponent(new FadeOffScript
+        {
+            FadeOffObj = overlay.SceneObject, FadeOff = MenuIntro.Fade(FadeOffScript.FadeSeconds), AnimationFade = 1,
+        });
     }
 }
