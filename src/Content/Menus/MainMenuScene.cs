@@ -92,7 +92,7 @@ public static class MainMenuScene
         listener.Switch = ctx.Sound;
 
         var main = MainView.Build(ctx);
-        var settings = SettingsScreen.Build(ctx.Overlay, ctx.Kit, navigator, () => ctx.MainView!.SceneObject.SetActive(true));
+        var settings = SettingsScreen.Build(ctx.Overlay, ctx.Kit, () => ctx.MainView!.SceneObject.SetActive(true));
         main.Settings.OnClick.AddListener(() => ctx.Open(settings));
         GarageScreen.Build(ctx);
         CourseSelectScreen.Build(ctx);

@@ -47,7 +47,7 @@ public static class PauseMenu
             MenuKit.Red, 30);
         scope.FirstFocus = resume;
 
-        var settings = SettingsScreen.Build(canvas.Transform, kit, navigator, () => panel.SceneObject.SetActive(true));
+        var settings = SettingsScreen.Build(canvas.Transform, kit, () => panel.SceneObject.SetActive(true));
         settingsButton.OnClick.AddListener(() =>
         {
             panel.SceneObject.SetActive(false);
