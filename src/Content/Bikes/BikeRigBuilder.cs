@@ -31,7 +31,16 @@ public static class BikeRigBuilder
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw) =>
         Build(kind, position, yaw, BikeTuning.For(kind), BikeLivery.For(kind));
 
-    public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery)
+    /// <summary>Builds <paramref name="model"/> as a rig of <paramref name="kind"/>, with the model's own tuning and livery.</summary>
+    public static SceneObject Build(BikeKind kind, BikeModel model, Vector3 position, float yaw) =>
+        Build(kind, position, yaw, BikeTuning.For(model, kind), BikeLivery.For(model));
+
+    /// <summary>Builds the rig with the given values; its body is the one of <see cref="BikeTuning.Model"/>.</summary>
+    public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery) =>
+        Build(kind, position, yaw, tuning, livery, null);
+
+    /// <summary>The same with the rider dressed in <paramref name="rider"/> instead of the kind's own colours.</summary>
+    public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery, RiderLivery? rider)
     {
         if (SceneObject.Find(HubName(kind)) == null) Hub(kind);
         var materials = new BikeMaterials();
@@ -77,7 +86,7 @@ public static class BikeRigBuilder
         rig.AddComponent(bike);
         Content.Sounds.BikeSoundRig.AddTo(rig, kind);
         Content.Decals.SkidMarkTemplate.AttachTrail(rig);
-        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, kind == BikeKind.First ? RiderKind.First : RiderKind.Second);
+        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, kind == BikeKind.First ? RiderKind.First : RiderKind.Second, colours: rider);
         return rig;
     }
 

@@ -6,6 +6,9 @@ namespace Content.Bikes;
 /// <summary>The values a rig gives its bike behaviour, rigid body and wheels: how it accelerates, brakes, leans and falls.</summary>
 public sealed record BikeTuning
 {
+    /// <summary>The bike the rig is built as: frame, wheels, bodywork and the rider's posture.</summary>
+    public BikeModel Model { get; init; } = BikeModel.Sport;
+
     // Bike behaviour (torque and brake before the behaviour's own x20 and x30).
     public float EngineTorque { get; init; } = 15f;
     public float FrontBrakePower { get; init; } = 15f;
@@ -44,4 +47,69 @@ public sealed record BikeTuning
     public static BikeTuning Second { get; } = new() { NormalCoM = -0.65f };
 
     public static BikeTuning For(BikeKind kind) => kind == BikeKind.First ? First : Second;
+
+    /// <summary>The tuning a model comes with; the second kind keeps its weight low enough to stand by itself.</summary>
+    public static BikeTuning For(BikeModel model, BikeKind kind = BikeKind.First)
+    {
+        var t = model switch
+        {
+            BikeModel.Road => Road,
+            BikeModel.SuperSport => SuperSport,
+            BikeModel.Motocross => Motocross,
+            _ => Sport,
+        };
+        return kind == BikeKind.First ? t : t with { NormalCoM = Second.NormalCoM };
+    }
+
+    /// <summary>The bike every player has: gentle power, the lowest top speed of the road bikes, forgiving brakes.</summary>
+    public static BikeTuning Road { get; } = new()
+    {
+        Model = BikeModel.Road,
+        EngineTorque = 13.5f,
+        FrontBrakePower = 14f,
+        AirRes = 0.40f,
+        Mass = 195f,
+    };
+
+    /// <summary>Quicker than the road bike everywhere.</summary>
+    public static BikeTuning Sport { get; } = new()
+    {
+        EngineTorque = 17.5f,
+        FrontBrakePower = 17f,
+        AirRes = 0.33f,
+        Mass = 195f,
+        ForwardFriction = new(0.2f, 1.5f, 0.6f, 1.15f, 1f),
+        SidewaysFriction = new(0.15f, 1.4f, 0.5f, 1.1f, 1f),
+    };
+
+    /// <summary>The fastest: most power, least drag, the strongest brakes and stickier tyres to carry them.</summary>
+    public static BikeTuning SuperSport { get; } = new()
+    {
+        Model = BikeModel.SuperSport,
+        EngineTorque = 19.5f,
+        FrontBrakePower = 19f,
+        AirRes = 0.27f,
+        Mass = 190f,
+        ForwardFriction = new(0.2f, 1.7f, 0.6f, 1.3f, 1f),
+        SidewaysFriction = new(0.15f, 1.5f, 0.5f, 1.15f, 1f),
+    };
+
+    /// <summary>
+    /// Light and short-geared for the dirt: strong pull and knobby tyres that keep their grip far into a slide (on steep
+    /// climbs and loose, bumpy ground), soft long-travel springs that keep the wheels on rough ground; the upright
+    /// rider and the knobbies' drag hold its top speed well below the road bikes'.
+    /// </summary>
+    public static BikeTuning Motocross { get; } = new()
+    {
+        Model = BikeModel.Motocross,
+        EngineTorque = 14f,
+        FrontBrakePower = 12f,
+        AirRes = 0.85f,
+        Mass = 150f,
+        Inertia = new Vector3(45f, 38f, 13f),
+        FrontSpring = new(12000f, 1300f, 0.4f),
+        RearSpring = new(13000f, 1400f, 0.4f),
+        ForwardFriction = new(0.3f, 1.5f, 0.9f, 1.25f, 1f),
+        SidewaysFriction = new(0.22f, 1.45f, 0.7f, 1.2f, 1f),
+    };
 }

@@ -121,6 +121,7 @@ public static class MainView
     static void FreeRide(MenuContext ctx)
     {
         EnQueEscena.Destruir?.SceneFree();
+        ctx.Loader.GetComponent<MagicRoads>()?.cargarPista1("");
         ctx.Courses?.FreeRide();
         ctx.Loading.Load(MainMenuScene.CoursesScene);
     }

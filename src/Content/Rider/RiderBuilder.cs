@@ -20,11 +20,13 @@ public static class RiderBuilder
     /// <summary>
     /// Builds the rider of <paramref name="kind"/> at <paramref name="biker"/> on <paramref name="rig"/>. The second
     /// kind looks at <paramref name="pointOfInterest"/> (default: ahead and to the right of where the rig stands)
-    /// when within <paramref name="distanceToPoi"/> metres of it.
+    /// when within <paramref name="distanceToPoi"/> metres of it. <paramref name="colours"/> dresses the rider in other
+    /// colours than the kind's own.
     /// </summary>
-    public static SceneObject Build(Transform biker, SceneObject rig, RiderKind kind, Vector3? pointOfInterest = null, float distanceToPoi = 14f)
+    public static SceneObject Build(Transform biker, SceneObject rig, RiderKind kind, Vector3? pointOfInterest = null, float distanceToPoi = 14f,
+        RiderLivery? colours = null)
     {
-        var livery = RiderLivery.For(kind);
+        var livery = colours ?? RiderLivery.For(kind);
 
         var joint = new SceneObject(JointName, biker);
         joint.AddComponent(new SwayJoint { Follow = rig.Transform });

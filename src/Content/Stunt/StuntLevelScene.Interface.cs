@@ -20,7 +20,8 @@ public static partial class StuntLevelScene
     static readonly Color4 ButtonOrange = new(1f, 0.6f, 0.15f);
     static readonly Color4 ButtonGrey = new(0.82f, 0.85f, 0.9f);
 
-    const int HudOrder = 5, PanelOrder = 20, FadeOrder = 30;
+    // The panels lie above the fade, so a pause during a fall or the entry is still readable.
+    const int HudOrder = 5, FadeOrder = 30, PanelOrder = 40;
     /// <summary>A button's caption until its localised text takes over (an empty one would make no label).</summary>
     const string Caption = " ";
 
@@ -33,7 +34,7 @@ public static partial class StuntLevelScene
         var levelText = UiBuilder.Label(title, "LevelText", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 30, Color4.White);
 
         var counter = Chip(hud, "Diamonds", UiAnchor.Top, new Vector2(0, -14), new Vector2(230, 56));
-        UiBuilder.Image(counter, "Icon", UiAnchor.Left, new Vector2(14, 0), new Vector2(38, 38), Color4.White, icon, raycastTarget: false);
+        var counterIcon = UiBuilder.Image(counter, "Icon", UiAnchor.Left, new Vector2(14, 0), new Vector2(38, 38), Color4.White, icon, raycastTarget: false);
         var coinText = UiBuilder.Label(counter, "CoinText", UiAnchor.Left, new Vector2(62, 0), new Vector2(156, 50), "0", 32, Cyan, TextAlignment.MiddleLeft);
 
         var spawns = Chip(hud, "Respawns", UiAnchor.TopLeft, new Vector2(292, -14), new Vector2(200, 56));
@@ -54,9 +55,15 @@ public static partial class StuntLevelScene
         enter.SceneObject.SetActive(false);
         gui.CarEnterButton = enter.SceneObject;
 
+        // The flight of a gem to the counter, offered to the level's effects.
+        var flight = SceneObject.CreateTemplate("DiamondIcon");
+        flight.AddComponent(new MeshRenderer { Mesh = Content.Stunt.Levels.LevelBuilder.DiamondMesh, SharedMaterial = Content.Stunt.Levels.LevelBuilder.DiamondMaterial, CastShadows = false });
+        new SceneObject("DiamondCollect").AddComponent(new DiamondCollect { Speed = 30f, Target = counterIcon.Transform, DiamondIcon = flight });
+
         var panels = UiBuilder.Canvas("Panels", PanelOrder);
         PausePanel(panels, gui);
         CompletePanel(panels, gui, icon);
+        panels.SceneObject.AddComponent(new StuntPauseKey { Gui = gui });
         return gui;
     }
 

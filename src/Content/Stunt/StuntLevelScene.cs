@@ -94,6 +94,8 @@ public static partial class StuntLevelScene
         return levels;
     }
 
+    static readonly Material SparkMaterial = new(new Color4(1f, 0.95f, 0.7f), "spark") { Unlit = true, Emission = new Color4(0.2f, 0.2f, 0.1f) };
+
     /// <summary>Sparkles flying apart where a diamond was taken; the trigger handler removes the copy.</summary>
     static SceneObject PickupBurst()
     {
@@ -105,11 +107,11 @@ public static partial class StuntLevelScene
             float a = i / (float)sparks * MathF.Tau;
             var dir = new Vector3(MathF.Sin(a), 0.6f + 0.3f * (i % 2), MathF.Cos(a));
             var spark = new SceneObject("s" + i, t.Transform);
-            spark.Transform.LocalScale = new Vector3(0.45f);
-            spark.AddComponent(new MeshRenderer { Mesh = LevelBuilder.DiamondMesh, SharedMaterial = LevelBuilder.DiamondMaterial, CastShadows = false });
-            clip.SetLocalPositionKeys("s" + i, (0f, Vector3.Zero), (0.6f, dir * 1.8f));
+            spark.Transform.LocalScale = new Vector3(0.28f);
+            spark.AddComponent(new MeshRenderer { Mesh = LevelBuilder.DiamondMesh, SharedMaterial = SparkMaterial, CastShadows = false });
+            clip.SetLocalPositionKeys("s" + i, (0f, Vector3.Zero), (0.5f, dir * 2.6f));
             foreach (var axis in (ReadOnlySpan<Engine.Animation.AnimatedProperty>)[Engine.Animation.AnimatedProperty.LocalScaleX, Engine.Animation.AnimatedProperty.LocalScaleY, Engine.Animation.AnimatedProperty.LocalScaleZ])
-                clip.SetCurve("s" + i, axis, AnimationCurve.Linear(0f, 0.45f, 0.6f, 0f));
+                clip.SetCurve("s" + i, axis, AnimationCurve.Linear(0f, 0.28f, 0.5f, 0f));
         }
         t.AddComponent(new Engine.Animation.LegacyAnimation { Clip = clip });
         return t;

@@ -54,19 +54,31 @@ public static partial class StuntMenuScene
         });
 
         var focusCanvas = UiBuilder.Canvas("FocusCanvas", sortOrder: 10);
-        var ring = UiBuilder.Image(focusCanvas, "FocusRing", UiAnchor.BottomLeft.WithPivot(0f, 0f), Vector2.Zero, new Vector2(100f, 60f),
-            Color4.White, MenuArt.FocusRing(128, 64), raycastTarget: false);
-        ring.SceneObject.SetActive(false);
+        var ring = FocusRing(focusCanvas);
         logic.AddComponent(new MenuNavigator
         {
             Canvas = canvas,
-            Ring = ring.RectTransform,
+            Ring = ring,
             Menu = ui,
             MainTitle = MainTitle,
             StartButtons = [main.Transform.Find("Buttons/Play")!.SceneObject.GetComponent<Button>()!, levelButtons[0].GetComponent<Button>()!,
                 garage.Transform.Find("GarageCard/SelectButton")!.SceneObject.GetComponent<Button>()!, garage.Transform.Find("GarageCard/RewardButton")!.SceneObject.GetComponent<Button>()!,
                 settings.Transform.Find("SettingsCard/Language")!.SceneObject.GetComponent<Button>()!],
         });
+    }
+
+    /// <summary>The focus ring: four bright bars along the edges of its rectangle, so it stays crisp at any size.</summary>
+    static RectTransform FocusRing(Canvas canvas)
+    {
+        var ring = UiBuilder.Panel(canvas, "FocusRing", UiAnchor.BottomLeft.WithPivot(0f, 0f), Vector2.Zero, new Vector2(100f, 60f));
+        var colour = new Color4(1f, 0.88f, 0.3f, 1f);
+        const float w = 4f;
+        UiBuilder.Image(ring, "Top", new UiAnchor(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f)), Vector2.Zero, new Vector2(0f, w), colour, raycastTarget: false);
+        UiBuilder.Image(ring, "Bottom", new UiAnchor(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f)), Vector2.Zero, new Vector2(0f, w), colour, raycastTarget: false);
+        UiBuilder.Image(ring, "Left", new UiAnchor(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f)), Vector2.Zero, new Vector2(w, 0f), colour, raycastTarget: false);
+        UiBuilder.Image(ring, "Right", new UiAnchor(new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f)), Vector2.Zero, new Vector2(w, 0f), colour, raycastTarget: false);
+        ring.SceneObject.SetActive(false);
+        return ring;
     }
 
     // ---- building blocks -----------------------------------------------------------------------

@@ -7,7 +7,7 @@ using Game.Bike;
 
 namespace Content.Tests.Bikes;
 
-/// <summary>A built rig on a wide flat ground, ridden through its hub one physics step per frame.</summary>
+/// <summary>A built rig on a wide ground (flat unless given a height), ridden through its hub one physics step per frame.</summary>
 sealed class RideFixture
 {
     public const float Step = 0.02f;
@@ -16,16 +16,20 @@ sealed class RideFixture
     public readonly RigidBody Body;
     public readonly controlHub Hub;
 
-    public RideFixture(BikeKind kind = BikeKind.First, BikeTuning? tuning = null, float groundSize = 3000f)
+    public RideFixture(BikeKind kind = BikeKind.First, BikeTuning? tuning = null, float groundSize = 3000f,
+        Func<float, float, float>? height = null, int gridCells = 60)
     {
         Runtime.Reset();
         Physics.Gravity = new Vector3(0f, -9.81f, 0f);
         var ground = new SceneObject("Ground");
-        var mesh = Primitives.Heightfield(61, 61, groundSize / 60f, groundSize / 60f, static (_, _) => 0f, name: "ground",
+        float cell = groundSize / gridCells;
+        var mesh = Primitives.Heightfield(gridCells + 1, gridCells + 1, cell, cell, height ?? (static (_, _) => 0f), name: "ground",
             origin: new Vector3(-groundSize / 2f + 0.37f, 0f, -groundSize / 2f + 0.41f));
         ground.AddComponent(new MeshCollider { Mesh = mesh });
-        var start = new Vector3(0f, -BikeGeometry.GroundY, -11f);
-        Rig = BikeRigBuilder.Build(kind, start, 0f, tuning ?? BikeTuning.For(kind), BikeLivery.For(kind));
+        tuning ??= BikeTuning.For(kind);
+        float groundY = BikeFrame.For(tuning.Model).GroundY;
+        var start = new Vector3(0f, (height?.Invoke(0f, -11f) ?? 0f) - groundY, -11f);
+        Rig = BikeRigBuilder.Build(kind, start, 0f, tuning, BikeLivery.For(kind));
         Bike = Rig.GetComponent<BikeBehaviour>()!;
         Body = Rig.GetComponent<RigidBody>()!;
         Hub = SceneObject.Find(BikeRigBuilder.HubName(kind))!.GetComponent<controlHub>()!;

@@ -124,7 +124,7 @@ public static class LevelBuilder
         var o = new SceneObject(name, parent.Transform) { Tag = SceneTags.Coin };
         o.Transform.Position = at;
         o.AddComponent(new MeshRenderer { Mesh = DiamondMesh, SharedMaterial = DiamondMaterial, CastShadows = false });
-        o.AddComponent(new SphereCollider { IsTrigger = true, Radius = 1.1f });
+        o.AddComponent(new SphereCollider { IsTrigger = true, Radius = 1.3f });
         o.AddComponent<diamonds>();
         return o;
     }

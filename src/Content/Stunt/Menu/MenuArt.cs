@@ -129,31 +129,6 @@ public static class MenuArt
     public static Texture2D SwatchIcon => swatch.Value;
     public static Texture2D StarIcon => star.Value;
 
-    static readonly Dictionary<(int, int), Texture2D> rings = new();
-
-    /// <summary>The focus ring: a glowing rounded outline of the given size.</summary>
-    public static Texture2D FocusRing(int width, int height)
-    {
-        lock (gate)
-        {
-            if (rings.TryGetValue((width, height), out var t)) return t;
-            t = new Texture2D(width, height, "focus ring");
-            float r = MathF.Min(22f, MathF.Min(width, height) * 0.5f);
-            for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float d = RoundedDistance(x + 0.5f, y + 0.5f, width, height, r);
-                float line = Math.Clamp(2.5f - MathF.Abs(d + 3f), 0f, 1f);
-                float glow = MathF.Exp(-MathF.Abs(d + 3f) / 3f) * 0.5f;
-                float a = MathF.Max(line, glow) * (d < 0.5f ? 1f : 0f);
-                t[x, y] = Color32.From(new Color4(1f, 0.92f, 0.45f, a));
-            }
-            t.MarkChanged();
-            rings[(width, height)] = t;
-            return t;
-        }
-    }
-
     // Shapes in unit coordinates (u right, v down), returning a colour with coverage in alpha.
 
     static Color4 Diamond(float u, float v)

@@ -8,7 +8,7 @@ namespace Game.Stunt.Level;
 /// <summary>
 /// A demo rider for the stunt levels: rides the selected vehicle along the active level's riding line through the
 /// control hub, as a player would, steering for a point ahead on the line and holding the line's speed.
-/// Off until engaged (a scene control or an input script calls <see cref="Engage"/>).
+/// Off until engaged (a scene control or an input script calls <see cref="Engage"/>, or the game runs with --autopilot).
 /// </summary>
 public sealed class StuntDemoRider : Component
 {
@@ -27,6 +27,11 @@ public sealed class StuntDemoRider : Component
     [NonSerialized] GameManager? driver;
 
     const float Wheelbase = 1.4f;
+
+    protected override void OnCreate()
+    {
+        if (Engine.App.Application.Autopilot) Engage();
+    }
 
     /// <summary>Takes over the ride from the start of the level's line.</summary>
     public void Engage(string _ = "")

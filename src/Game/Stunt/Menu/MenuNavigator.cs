@@ -58,7 +58,8 @@ public sealed class MenuNavigator : Component
         if (mouse != lastMouse) { keyboard = false; lastMouse = mouse; }
 
         if (Pressed(Key.Escape, GamepadButton.East)) { Back(); return; }
-        if (Menu != null && Menu.Loading) return;
+        // The video panel covers the menu: only Esc (its skip) reaches it.
+        if ((Menu != null && Menu.Loading) || ChannelService.VideoShowing) return;
 
         var move = Vector2.Zero;
         if (Pressed(Key.Left, GamepadButton.DpadLeft)) move = -Vector2.UnitX;
