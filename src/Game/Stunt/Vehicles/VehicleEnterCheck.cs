@@ -34,6 +34,8 @@ public sealed class VehicleEnterCheck : Component
     [NonSerialized] Transform? cameraTarget;
     [NonSerialized] ChaseCamera? chase;
     [NonSerialized] float bikeDistance, bikeHeight;
+    [NonSerialized] Vector3 parkedAt;
+    [NonSerialized] Quaternion parkedRotation = Quaternion.Identity;
 
     /// <summary>The car the rider is in, if any (one at a time).</summary>
     public static VehicleEnterCheck? Driven { get; private set; }
@@ -45,6 +47,26 @@ public sealed class VehicleEnterCheck : Component
         car = GetComponent<VehicleController>();
         Controls?.SetActive(false);
         car?.Park();
+        parkedAt = Transform.Position;
+        parkedRotation = Transform.Rotation;
+    }
+
+    /// <summary>
+    /// Driven off the course into the catch volume under it: nothing else brings a car back (the level's respawn is
+    /// the bike's), so it stands where it was parked again and the rider gets out beside it.
+    /// </summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != SceneTags.Ground) return;
+        var body = GetComponent<RigidBody>();
+        if (body != null)
+        {
+            body.Position = parkedAt;
+            body.Rotation = parkedRotation;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        Exit();
     }
 
     protected override void OnDestroyed()
