@@ -20,11 +20,13 @@ public static class RiderBuilder
     /// <summary>
     /// Builds the rider of <paramref name="kind"/> at <paramref name="biker"/> on <paramref name="rig"/>. The second
     /// kind looks at <paramref name="pointOfInterest"/> (default: ahead and to the right of where the rig stands)
-    /// when within <paramref name="distanceToPoi"/> metres of it.
+    /// when within <paramref name="distanceToPoi"/> metres of it. The rider sits in <paramref name="posture"/>
+    /// (default: on a sports bike) and wears <paramref name="livery"/> (default: the kind's team).
     /// </summary>
-    public static SceneObject Build(Transform biker, SceneObject rig, RiderKind kind, Vector3? pointOfInterest = null, float distanceToPoi = 14f)
+    public static SceneObject Build(Transform biker, SceneObject rig, RiderKind kind, Vector3? pointOfInterest = null, float distanceToPoi = 14f,
+        RiderPosture? posture = null, RiderLivery? livery = null)
     {
-        var livery = RiderLivery.For(kind);
+        livery ??= RiderLivery.For(kind);
 
         var joint = new SceneObject(JointName, biker);
         joint.AddComponent(new SwayJoint { Follow = rig.Transform });
@@ -32,7 +34,7 @@ public static class RiderBuilder
         var rider = new SceneObject(RiderName, biker);
         var bones = RiderSkeleton.Build(rider.Transform);
         RiderBody.Dress(bones, livery);
-        rider.AddComponent(new Animator { Controller = RiderAnimatorController.Shared });
+        rider.AddComponent(new Animator { Controller = RiderAnimatorController.For(posture ?? RiderPosture.Sport) });
 
         var ragdoll = RagdollBuilder.Build(livery);
         var camPoint = FindDeep(rig.Transform, "camPoint");
