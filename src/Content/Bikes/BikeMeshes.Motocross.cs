@@ -26,7 +26,7 @@ public static partial class BikeMeshes
             kit.Slab([new(0.3f, 0.3f), new(0.12f, 0.33f), new(0.03f, 0.2f), new(0.1f, 0.12f)], 0f, 0.004f, l.Accent, flare,
                 new Vector3(0.142f * s, 0f, 0.02f));
             kit.Slab([new(-0.17f, 0.3f), new(-0.58f, 0.325f), new(-0.52f, 0.09f), new(-0.2f, 0.12f)], 0.115f * s, 0.015f, PlateWhite);
-            var plate = Rotations.Euler(0f, -90f * s, 0f);
+            var plate = Rotations.Euler(0f, 90f * s, 0f);
             Number(kit, MotocrossNumber, new Vector3(0.124f * s, 0.21f, -0.37f), plate, 0.13f, BikeLivery.Black);
         }
         kit.Loft([new(0.34f, 0.35f, 0.06f, 0.045f), new(0.22f, 0.36f, 0.11f, 0.065f), new(0.02f, 0.33f, 0.11f, 0.055f)], l.Paint, 10);
@@ -76,13 +76,13 @@ public static partial class BikeMeshes
         kit.Box(new Vector3(0f, -0.39f, 0.06f), new Vector3(0.18f, 0.015f, 0.42f), BikeLivery.Steel);
         // Header round the front, silencer up under the fender.
         var port = new Vector3(0.02f, 0.1f, 0.26f);
-        var loop = new Vector3(0.09f, -0.06f, 0.32f);
-        var side = new Vector3(0.15f, -0.04f, 0.08f);
-        var rise = new Vector3(0.16f, 0.1f, -0.2f);
+        var loop = new Vector3(0.09f, -0.06f, 0.33f);
+        var side = new Vector3(0.15f, -0.06f, 0.08f);
+        var rise = new Vector3(0.16f, 0.04f, -0.25f);
         kit.Tube(port, loop, 0.02f, BikeLivery.Steel, 6, capped: false).Tube(loop, side, 0.02f, BikeLivery.Steel, 6, capped: false)
             .Tube(side, rise, 0.022f, BikeLivery.Steel, 6, capped: false);
-        kit.Cone(rise, new Vector3(0.15f, 0.3f, -0.74f), 0.052f, 0.046f, BikeLivery.Chrome, 10);
-        kit.Cone(new Vector3(0.15f, 0.3f, -0.74f), new Vector3(0.15f, 0.305f, -0.76f), 0.046f, 0.02f, BikeLivery.Black, 10);
+        kit.Cone(rise, new Vector3(0.15f, 0.24f, -0.78f), 0.046f, 0.04f, BikeLivery.Chrome, 10);
+        kit.Cone(new Vector3(0.15f, 0.24f, -0.78f), new Vector3(0.15f, 0.244f, -0.795f), 0.04f, 0.018f, BikeLivery.Black, 10);
         // The shock's coil in front of the rear wheel.
         kit.Tube(new Vector3(0f, 0.27f, -0.2f), new Vector3(0f, -0.03f, -0.32f), 0.04f, l.ForkTubes, 8);
         kit.Tube(new Vector3(0f, 0.3f, -0.19f), new Vector3(0f, -0.07f, -0.34f), 0.016f, BikeLivery.Steel, 6);
@@ -103,14 +103,14 @@ public static partial class BikeMeshes
         var at = new Vector3(0f, -0.02f, 0.1f);
         kit.Slab([new(-0.12f, 0.07f), new(0.12f, 0.07f), new(0.135f, -0.04f), new(0f, -0.17f), new(-0.135f, -0.04f)], 0f, 0.012f, PlateWhite,
             lean * Rotations.Euler(0f, -90f, 0f), at);
-        Number(kit, MotocrossNumber, at + Vector3.Transform(new Vector3(0f, -0.01f, 0.008f), lean), lean * Rotations.Euler(0f, 180f, 0f), 0.11f,
+        Number(kit, MotocrossNumber, at + Vector3.Transform(new Vector3(0f, -0.01f, 0.008f), lean), lean, 0.11f,
             BikeLivery.Black);
         return kit.Rotate(Quaternion.Inverse(f.RakeRotation)).Build("fork_dress");
     }
 
     /// <summary>
     /// A race number of boxes in seven segments, centred at <paramref name="centre"/>; <paramref name="facing"/> turns the
-    /// digit's right, up and into-the-plate axes (x, y, z) into the part's frame.
+    /// digit's right, up and out-of-the-plate axes (x, y, z) into the part's frame.
     /// </summary>
     static void Number(MeshKit kit, int number, Vector3 centre, Quaternion facing, float height, Color4 color)
     {

@@ -75,9 +75,9 @@ public static partial class BikeMeshes
             kit.Tube(port, dip, 0.018f, BikeLivery.Chrome, 6, capped: false);
             kit.Tube(dip, new Vector3(0.06f, -0.3f, 0.05f), 0.018f, BikeLivery.Chrome, 6, capped: false);
         }
-        kit.Tube(new Vector3(0.06f, -0.3f, 0.06f), new Vector3(0.17f, -0.22f, -0.2f), 0.032f, BikeLivery.Chrome, 8);
-        kit.Cone(new Vector3(0.17f, -0.22f, -0.18f), new Vector3(0.2f, -0.1f, -0.72f), 0.058f, 0.052f, BikeLivery.Chrome, 12);
-        kit.Cone(new Vector3(0.2f, -0.1f, -0.72f), new Vector3(0.201f, -0.098f, -0.73f), 0.052f, 0.02f, BikeLivery.Black, 12);
+        kit.Tube(new Vector3(0.06f, -0.3f, 0.06f), new Vector3(0.16f, -0.23f, -0.17f), 0.03f, BikeLivery.Chrome, 8);
+        kit.Cone(new Vector3(0.16f, -0.23f, -0.15f), new Vector3(0.2f, -0.07f, -0.66f), 0.048f, 0.043f, BikeLivery.Chrome, 12);
+        kit.Cone(new Vector3(0.2f, -0.07f, -0.66f), new Vector3(0.201f, -0.068f, -0.67f), 0.043f, 0.018f, BikeLivery.Black, 12);
         // Bench seat with a strap and its piping line.
         kit.Loft([new(-0.04f, 0.355f, 0.1f, 0.035f), new(-0.14f, 0.365f, 0.145f, 0.045f), new(-0.45f, 0.375f, 0.135f, 0.045f),
             new(-0.62f, 0.38f, 0.11f, 0.04f), new(-0.67f, 0.375f, 0.08f, 0.03f)], BikeLivery.Black, 12, 3f);
@@ -93,7 +93,7 @@ public static partial class BikeMeshes
     {
         var kit = new MeshKit();
         var c = RoadLampCentre;
-        kit.Cone(c - new Vector3(0f, 0f, 0.08f), c + new Vector3(0f, 0f, 0.015f), 0.06f, 0.085f, BikeLivery.Chrome, 14);
+        kit.Ellipsoid(c - new Vector3(0f, 0f, 0.012f), new Vector3(0.085f, 0.085f, 0.07f), BikeLivery.Chrome, Rotations.Euler(90f, 0f, 0f), 14, 6);
         kit.DiscZ(c + new Vector3(0f, 0f, 0.022f), 0.088f, 0.014f, BikeLivery.Chrome, 14);
         var down = -f.RakeUp * 0.14f;
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])

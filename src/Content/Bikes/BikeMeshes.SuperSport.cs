@@ -97,7 +97,7 @@ public static partial class BikeMeshes
     {
         var kit = new MeshKit();
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-            kit.Ellipsoid(new Vector3(0.075f * s, 0.27f, 0.885f), new Vector3(0.05f, 0.014f, 0.035f), Color4.White, Rotations.Euler(6f, 28f * s, -10f * s), 8, 4);
+            kit.Ellipsoid(new Vector3(0.075f * s, 0.27f, 0.885f), new Vector3(0.055f, 0.018f, 0.04f), Color4.White, Rotations.Euler(6f, 28f * s, -10f * s), 8, 4);
         kit.Box(new Vector3(0f, 0.255f, 0.955f), new Vector3(0.05f, 0.008f, 0.02f), Color4.White);
         return kit.Build("headlamps");
     }

@@ -227,7 +227,9 @@ public sealed class MeshKit
             var s = sections[k];
             var prev = sections[Math.Max(0, k - 1)];
             var next = sections[Math.Min(n - 1, k + 1)];
-            float dz = MathF.Max(next.Z - prev.Z, 1e-4f);
+            // Sections may run either way along z.
+            float dz = next.Z - prev.Z;
+            if (MathF.Abs(dz) < 1e-5f) dz = MathF.CopySign(1e-5f, dz);
             for (int i = 0; i < segments; i++)
             {
                 float a = MathF.Tau * i / segments, ca = MathF.Cos(a), sa = MathF.Sin(a);
@@ -255,8 +257,9 @@ public sealed class MeshKit
                 Triangle(a + i, a + i1, a + segments + i1);
                 Triangle(a + i, a + segments + i1, a + segments + i);
             }
-        EndCap(sections[0], -1f, first, segments, rot, offset, c);
-        EndCap(sections[n - 1], 1f, first + (n - 1) * segments, segments, rot, offset, c);
+        float way = n > 1 && sections[n - 1].Z < sections[0].Z ? -1f : 1f;
+        EndCap(sections[0], -way, first, segments, rot, offset, c);
+        EndCap(sections[n - 1], way, first + (n - 1) * segments, segments, rot, offset, c);
         return this;
     }
 

@@ -74,7 +74,7 @@ public static class RiderBody
                 k.Cone(new(0f, 0.115f, 0f), new(0f, 0.15f, 0f), 0.147f, 0.149f, Black, 14, capped: false);
                 k.Box(new(0f, 0.035f, 0.135f), new(0.13f, 0.085f, 0.13f), l.Helmet, Rotations.Euler(-25f, 0f, 0f));
                 k.Box(new(0f, 0.03f, 0.2f), new(0.06f, 0.04f, 0.012f), l.HelmetAccent, Rotations.Euler(-25f, 0f, 0f));
-                k.Box(new(0f, 0.255f, 0.15f), new(0.21f, 0.012f, 0.2f), l.HelmetAccent, Rotations.Euler(-14f, 0f, 0f));
+                k.Box(new(0f, 0.235f, 0.185f), new(0.2f, 0.012f, 0.16f), l.HelmetAccent, Rotations.Euler(-10f, 0f, 0f));
                 return true;
             case S.Head:
                 k.Ellipsoid(new(0f, 0.13f, 0.01f), new(0.14f, 0.148f, 0.16f), l.Helmet, segments: 16, rings: 10);

@@ -18,11 +18,11 @@ public sealed record RiderPosture
     /// <summary>Elbows out: the right arm's roll, mirrored on the left.</summary>
     public float UpperArmRoll { get; init; } = 12f;
     public float ForearmPitch { get; init; } = -40f;
-    public float ThighPitch { get; init; } = -75f;
+    public float ThighPitch { get; init; } = -64f;
     /// <summary>Knees apart: the right thigh's roll, mirrored on the left.</summary>
     public float ThighRoll { get; init; } = 9f;
-    public float ShinPitch { get; init; } = 128f;
-    public float FootPitch { get; init; } = -53f;
+    public float ShinPitch { get; init; } = 120f;
+    public float FootPitch { get; init; } = -56f;
     public Vector3 HipsRest { get; init; } = new(0f, 0.09f, -0.02f);
 
     /// <summary>Chest over the tank, head up, knees along the tank and shins folded back to the pegs.</summary>
@@ -32,21 +32,21 @@ public sealed record RiderPosture
     public static RiderPosture Upright { get; } = new()
     {
         HipsPitch = 16f, ChestPitch = 8f, HeadPitch = -20f, UpperArmPitch = -50f, UpperArmRoll = 14f, ForearmPitch = -30f,
-        ThighPitch = -68f, ThighRoll = 10f, ShinPitch = 95f, FootPitch = -28f,
+        ThighPitch = -64f, ThighRoll = 10f, ShinPitch = 108f, FootPitch = -44f,
     };
 
     /// <summary>Tucked in deeper than on the sports bike, behind the screen.</summary>
     public static RiderPosture Tucked { get; } = new()
     {
         HipsPitch = 36f, ChestPitch = 17f, HeadPitch = -50f, UpperArmPitch = -58f, UpperArmRoll = 12f, ForearmPitch = -45f,
-        ThighPitch = -68f, ThighRoll = 8f, ShinPitch = 135f, FootPitch = -62f,
+        ThighPitch = -60f, ThighRoll = 8f, ShinPitch = 122f, FootPitch = -62f,
     };
 
     /// <summary>The attack position: forward over the bars, elbows up and out, knees gripping the narrow seat.</summary>
     public static RiderPosture Attack { get; } = new()
     {
         HipsPitch = 24f, ChestPitch = 12f, HeadPitch = -30f, UpperArmPitch = -62f, UpperArmRoll = 38f, ForearmPitch = -55f,
-        ThighPitch = -58f, ThighRoll = 7f, ShinPitch = 92f, FootPitch = -34f,
+        ThighPitch = -52f, ThighRoll = 7f, ShinPitch = 100f, FootPitch = -48f,
     };
 
     public static RiderPosture For(BikeModel model) => model switch
