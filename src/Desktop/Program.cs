@@ -34,7 +34,7 @@ public static class Program
             Console.Error.WriteLine($"No display to open a window on ({reason}); run with --headless --frames N to play without one.");
             return 2;
         }
-        using var platform = RaylibPlatform.Open(options.Width, options.Height, FontPath);
+        using var platform = RaylibPlatform.Open(options.Width, options.Height, FontPath, options.MaxFps);
         if (platform == null)
         {
             Console.Error.WriteLine("The window could not be opened (the display has no OpenGL 3.3); run with --headless --frames N to play without one.");

@@ -35,7 +35,11 @@ public static class BikeRigBuilder
         Build(kind, position, yaw, BikeTuning.For(model, kind), BikeLivery.For(model));
 
     /// <summary>Builds the rig with the given values; its frame and body are the ones of <see cref="BikeTuning.Model"/>.</summary>
-    public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery)
+    public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery) =>
+        Build(kind, position, yaw, tuning, livery, null);
+
+    /// <summary>The same with the rider dressed in <paramref name="rider"/> instead of the team that rides the livery.</summary>
+    public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery, RiderLivery? rider)
     {
         if (SceneObject.Find(HubName(kind)) == null) Hub(kind);
         var frame = BikeFrame.For(tuning.Model);
@@ -77,7 +81,7 @@ public static class BikeRigBuilder
         Content.Sounds.BikeSoundRig.AddTo(rig, kind);
         Content.Decals.SkidMarkTemplate.AttachTrail(rig);
         var riderKind = kind == BikeKind.First ? RiderKind.First : RiderKind.Second;
-        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, riderKind, posture: RiderPosture.For(frame.Model), livery: RiderLivery.Matching(livery));
+        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, riderKind, colours: rider ?? RiderLivery.Matching(livery), posture: RiderPosture.For(frame.Model));
         return rig;
     }
 

@@ -26,8 +26,12 @@ public sealed class TouchLayoutSwitcher : Component
         if (InputBindings.Pressed(BikeAction.Layout)) Next();
     }
 
-    /// <summary>Bound to the on-screen "Layout" button.</summary>
-    public void Next() => Show((TouchLayout)(((int)Layout + 1) % Names.Length));
+    /// <summary>Bound to the on-screen "Layout" button; the choice is kept for the next ride (the settings show it too).</summary>
+    public void Next()
+    {
+        Show((TouchLayout)(((int)Layout + 1) % Names.Length));
+        Game.Shell.GameSettings.SetControlLayout((int)Layout);
+    }
 
     void Show(TouchLayout layout)
     {
@@ -41,12 +45,13 @@ public sealed class TouchLayoutSwitcher : Component
     static void ReleaseHub() => SceneObject.Find(Game.SceneNames.FirstHub)?.GetComponent<controlHub>()?.ReleaseInputs();
 
     /// <summary>The layout switch: a small canvas with the current layout's name and a button for the next.</summary>
-    public static TouchLayoutSwitcher Build(TouchLayout first = TouchLayout.Panel)
+    /// <summary>The switch, starting with <paramref name="first"/> or else the layout chosen in the settings.</summary>
+    public static TouchLayoutSwitcher Build(TouchLayout? first = null)
     {
         var canvas = UiBuilder.Canvas("TouchLayoutSwitch", TouchControls.SortOrder + 1);
         var caption = UiBuilder.Label(canvas, "LayoutName", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(200, -31), new Vector2(520, 30),
             "", 20, Color4.White, TextAlignment.MiddleLeft);
-        var switcher = (TouchLayoutSwitcher)canvas.SceneObject.AddComponent(new TouchLayoutSwitcher { Layout = first, Caption = caption });
+        var switcher = (TouchLayoutSwitcher)canvas.SceneObject.AddComponent(new TouchLayoutSwitcher { Layout = first ?? (TouchLayout)Game.Shell.GameSettings.ControlLayout, Caption = caption });
         UiBuilder.Button(canvas, "Layout", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(20, -20), new Vector2(170, 52), "Layout",
             switcher.Next, new Color4(0.95f, 0.95f, 0.97f, 0.85f), 24);
         return switcher;

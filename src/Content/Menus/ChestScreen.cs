@@ -90,10 +90,9 @@ public static class ChestScreen
     {
         var root = UiBuilder.Panel(parent, name, UiAnchor.Center, at, new Vector2(320, 300) * scale);
         var visual = UiBuilder.Panel(root, "Visual", UiAnchor.Center, Vector2.Zero, new Vector2(320, 300) * scale);
-        var glow = UiBuilder.Image(visual, "Glow", UiAnchor.Center, new Vector2(0, 10) * scale, new Vector2(460, 420) * scale, new Color4(1f, 0.85f, 0.35f, 0f), MenuArt.Glow, false);
+        UiBuilder.Image(visual, "Glow", UiAnchor.Center, new Vector2(0, 10) * scale, new Vector2(460, 420) * scale, new Color4(1f, 0.85f, 0.35f, 0f), MenuArt.Glow, false);
         UiBuilder.Image(visual, "Body", UiAnchor.Center, new Vector2(0, -50) * scale, new Vector2(300, 180) * scale, Color4.White, MenuArt.ChestBody, false);
-        var lid = UiBuilder.Image(visual, "Lid", UiAnchor.Center.WithPivot(0.5f, 0f), new Vector2(0, LidY) * scale, new Vector2(300, 120) * scale, Color4.White, MenuArt.ChestLid, false);
-        _ = glow; _ = lid;
+        UiBuilder.Image(visual, "Lid", UiAnchor.Center.WithPivot(0.5f, 0f), new Vector2(0, LidY) * scale, new Vector2(300, 120) * scale, Color4.White, MenuArt.ChestLid, false);
         root.SceneObject.AddComponent(new Animator { Controller = Controller(scale) });
         return root;
     }
@@ -171,8 +170,7 @@ public static class ChestScreen
         {
             float x = (i - 3) * 30f;
             float delay = i % 3 * 0.18f;
-            var coin = UiBuilder.Image(burst, "Coin" + i, UiAnchor.Center, new Vector2(x, 0), new Vector2(44, 44), Color4.White, MenuArt.Coin, false);
-            _ = coin;
+            UiBuilder.Image(burst, "Coin" + i, UiAnchor.Center, new Vector2(x, 0), new Vector2(44, 44), Color4.White, MenuArt.Coin, false);
             clip.SetCurve("Coin" + i, AnimatedProperty.LocalPositionX, Keys((0f, x * 0.5f), (1f, x * 1.5f)));
             clip.SetCurve("Coin" + i, AnimatedProperty.LocalPositionY, Keys((0f, -20f), (delay, -20f), (1f, 150f + i % 2 * 30f)));
             clip.SetCurve("Coin" + i, AnimatedProperty.ColorA, Keys((0f, 0f), (delay + 0.05f, 1f), (0.85f, 1f), (1f, 0f)));

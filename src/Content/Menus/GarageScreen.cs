@@ -33,7 +33,7 @@ public static class GarageScreen
         var select = (MagicMoto)root.SceneObject.AddComponent(new MagicMoto());
         ctx.GarageCamera.AddComponent(new ShowroomCamera { Garage = garage });
 
-        var back = kit.Button(root.Transform, "Back", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(40, -32), new Vector2(150, 60), "← Back", "← Volver",
+        kit.Button(root.Transform, "Back", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(40, -32), new Vector2(150, 60), "← Back", "← Volver",
             () => ctx.Menu.BotonMotoBack(""), MenuKit.Glass, 26);
         kit.Text(root.Transform, "Title", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(220, -32), new Vector2(400, 60), "GARAGE", "GARAJE", 46,
             MenuKit.Ink, TextAlignment.MiddleLeft);
@@ -57,7 +57,6 @@ public static class GarageScreen
         select.M = highlights[0]; select.m = highlights[1]; select.M1 = highlights[2]; select.m1 = highlights[3];
         select.M2 = highlights[4]; select.m2 = highlights[5]; select.M3 = highlights[6]; select.m3 = highlights[7];
         scope.FirstFocus = tabs[0];
-        _ = back;
         root.SceneObject.SetActive(false);
     }
 
@@ -95,11 +94,10 @@ public static class GarageScreen
         kit.Text(words.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "IN USE", "EN USO", 22);
         // The selector switches the badge's picture; its words follow it.
         badge.SceneObject.AddComponent(new FollowImage { Source = badge, Target = words.SceneObject });
-        var ride = kit.Button(t, "Choose", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(360, 70), "Ride this bike", "Usar esta moto",
+        kit.Button(t, "Choose", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(360, 70), "Ride this bike", "Usar esta moto",
             ChooseAction(select, i), MenuKit.Accent, 28);
         if (i > 0) Purchase(ctx, t, i);
         if (i == 1) Licence(ctx, t, select, menu);
-        _ = ride;
         panel.SceneObject.SetActive(i == 0);
         return (panel.SceneObject, badge.SceneObject);
     }

@@ -64,6 +64,7 @@ public static class MainMenuScene
         shellObject.AddComponent(new Links { StorePage = StorePage });
         shellObject.AddComponent<DrivingSchool>();
         shellObject.AddComponent<MagicDistance>();
+        shellObject.AddComponent<MagicTagUI>();
         shellObject.AddComponent(new FrameRateCap { MaxFps = 60 });
         new SceneObject("EnQueEscena").AddComponent<EnQueEscena>();
 
@@ -91,7 +92,7 @@ public static class MainMenuScene
         listener.Switch = ctx.Sound;
 
         var main = MainView.Build(ctx);
-        var settings = SettingsScreen.Build(ctx.Overlay, ctx.Kit, navigator, () => ctx.MainView!.SceneObject.SetActive(true));
+        var settings = SettingsScreen.Build(ctx.Overlay, ctx.Kit, () => ctx.MainView!.SceneObject.SetActive(true));
         main.Settings.OnClick.AddListener(() => ctx.Open(settings));
         GarageScreen.Build(ctx);
         CourseSelectScreen.Build(ctx);
@@ -137,10 +138,10 @@ public static class MainMenuScene
         click.Volume = 0.8f;
         var music = new SceneObject("MenuMusic");
         var source = music.AddComponent<AudioSource>();
-        source.Clip = MenuMusic.Loop;
         source.Loop = true;
-        source.Volume = 0.55f;
+        source.Volume = 0.7f;
         source.PlayOnStart = true;
+        music.AddComponent<MusicWhenReady>();
         return (click, music);
     }
 

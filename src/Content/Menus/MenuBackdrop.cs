@@ -252,11 +252,36 @@ public static class MenuBackdrop
             kit.Add(Primitives.Cylinder(1f, 1f, 32), new Vector3(1.35f, 0.26f, 1.35f), Quaternion.Identity, new Vector3(x, 0.19f, 0f), new Color4(0.14f, 0.15f, 0.18f));
             bikes[i] = ShowroomBike.Build("Showroom bike " + i, i, new Vector3(x, 0.32f, 0f), 215f, hall.Transform);
         }
+        Workshop(kit);
         Static("Garage hall", kit.Build("garage hall"), Surface(Color4.White, 0.35f), hall.Transform);
         var lamps = new MeshKit();
         for (int i = 0; i < 4; i++) lamps.Box(new Vector3((i - 1.5f) * PlinthSpacing, 6.8f, 0.5f), new Vector3(2.2f, 0.08f, 0.4f), Color4.White);
+        // Light strips along the back wall.
+        for (int i = 0; i < 3; i++) lamps.Box(new Vector3(0f, 2.6f + i * 1.3f, 6.82f), new Vector3(20f, 0.06f, 0.04f), Color4.White);
         Static("Lamps", lamps.Build("lamps"), new Material(new Color4(1f, 0.97f, 0.9f), "lamp") { Unlit = true }, hall.Transform);
         return (hall, bikes);
+    }
+
+    /// <summary>What a workshop has about: tyre stacks, a tool cabinet, a workbench and lines on the floor in front of each plinth.</summary>
+    static void Workshop(MeshKit kit)
+    {
+        var rubber = new Color4(0.08f, 0.08f, 0.09f);
+        foreach (float x in (ReadOnlySpan<float>)[-9.3f, 9.3f])
+            for (int k = 0; k < 4; k++)
+                kit.Add(Primitives.Cylinder(1f, 1f, 18), new Vector3(0.36f, 0.2f, 0.36f), Quaternion.Identity, new Vector3(x, 0.1f + k * 0.21f, 5.6f), rubber);
+        var cabinet = new Color4(0.72f, 0.1f, 0.08f);
+        kit.Box(new Vector3(7.2f, 0.55f, 6.5f), new Vector3(1.6f, 1.1f, 0.6f), cabinet);
+        for (int d = 0; d < 4; d++) kit.Box(new Vector3(7.2f, 0.2f + d * 0.25f, 6.19f), new Vector3(1.4f, 0.02f, 0.02f), Color4.White * 0.8f);
+        kit.Box(new Vector3(-6.8f, 0.85f, 6.4f), new Vector3(2.6f, 0.08f, 0.8f), new Color4(0.45f, 0.32f, 0.2f));
+        foreach (float x in (ReadOnlySpan<float>)[-8f, -5.6f])
+            kit.Box(new Vector3(x, 0.42f, 6.4f), new Vector3(0.08f, 0.84f, 0.7f), new Color4(0.3f, 0.3f, 0.33f));
+        var line = new Color4(0.95f, 0.75f, 0.1f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = (i - 1.5f) * PlinthSpacing;
+            kit.Box(new Vector3(x - 1.45f, 0.005f, -1.9f), new Vector3(0.08f, 0.01f, 0.9f), line);
+            kit.Box(new Vector3(x + 1.45f, 0.005f, -1.9f), new Vector3(0.08f, 0.01f, 0.9f), line);
+        }
     }
 
     static Material Surface(Color4 c, float gloss) => new(c, "surface") { Glossiness = gloss };

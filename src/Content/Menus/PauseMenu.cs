@@ -11,7 +11,7 @@ namespace Content.Menus;
 /// <summary>
 /// The pause menu of the course world: Esc stops the ride and offers resume, retry, settings and back to the menu;
 /// Esc again (or Resume) rides on. Every button answers the mouse and the keyboard. Call <see cref="Build"/> once
-/// from a play scene's builder.
+/// from a play scene's builder; it also applies the saved sound switch to the listener if the scene has no setter of its own.
 /// </summary>
 public static class PauseMenu
 {
@@ -27,6 +27,8 @@ public static class PauseMenu
         click.Volume = 0.8f * GameSettings.EffectsVolume;
         var kit = new MenuKit(false, click, SoundLibrary.UiClick);
         var shell = canvas.SceneObject;
+        // The sound switch reaches the ride through the listener volume.
+        if (SceneObject.FindComponent<SoundBikes>() == null) shell.AddComponent<SoundBikes>();
         var clock = shell.AddComponent<Pause>();
         var loading = shell.AddComponent<LoadingScreen>();
         var play = (MenuScope)shell.AddComponent(new MenuScope { Priority = -10 });
@@ -45,7 +47,7 @@ public static class PauseMenu
             MenuKit.Red, 30);
         scope.FirstFocus = resume;
 
-        var settings = SettingsScreen.Build(canvas.Transform, kit, navigator, () => panel.SceneObject.SetActive(true));
+        var settings = SettingsScreen.Build(canvas.Transform, kit, () => panel.SceneObject.SetActive(true));
         settingsButton.OnClick.AddListener(() =>
         {
             panel.SceneObject.SetActive(false);
@@ -53,7 +55,19 @@ public static class PauseMenu
         });
 
         loading.Veil = kit.LoadingVeil(canvas.Transform);
+        FadeIn(canvas);
+        shell.AddComponent<BackAndroidSceneCity>();
         panel.SceneObject.SetActive(false);
         return controller;
+    }
+
+    /// <summary>The ride fades in from black as the scene starts (and after every retry that loads it again).</summary>
+    static void FadeIn(Canvas canvas)
+    {
+        var overlay = UiBuilder.Image(canvas.Transform, "FadeOffObj", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color4.Black, raycastTarget: false);
+        canvas.SceneObject.AddComponent(new FadeOffScript
+        {
+            FadeOffObj = overlay.SceneObject, FadeOff = MenuIntro.Fade(FadeOffScript.FadeSeconds), AnimationFade = 1,
+        });
     }
 }

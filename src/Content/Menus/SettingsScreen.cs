@@ -44,7 +44,7 @@ public static class SettingsScreen
     static int Lang => SettingsActions.Language == TextPairSwitch.Spanish ? 1 : 0;
 
     /// <summary>Builds the screen (hidden) over <paramref name="overlay"/>; <paramref name="closed"/> runs when it closes.</summary>
-    public static SceneObject Build(Transform overlay, MenuKit kit, MenuNavigator navigator, Action closed)
+    public static SceneObject Build(Transform overlay, MenuKit kit, Action closed)
     {
         SceneObject? screen = null;
         void Close() { screen!.SetActive(false); closed(); }
@@ -53,7 +53,7 @@ public static class SettingsScreen
         var box = MenuKit.Panel(root.Transform, "Box", UiAnchor.Center, new Vector2(0, -10), new Vector2(1000, 600), MenuKit.Glass, 24);
         kit.Text(box.Transform, "Title", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(36, -24), new Vector2(400, 56), "SETTINGS", "AJUSTES", 42,
             MenuKit.Ink, TextAlignment.MiddleLeft);
-        var done = kit.Button(box.Transform, "Done", UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-28, -24), new Vector2(170, 56), "Done", "Listo", Close, MenuKit.Accent, 26);
+        kit.Button(box.Transform, "Done", UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-28, -24), new Vector2(170, 56), "Done", "Listo", Close, MenuKit.Accent, 26);
 
         string[][] tabNames = [["Display", "Pantalla"], ["Sound", "Sonido"], ["Controls", "Controles"], ["Keys", "Teclas"]];
         var pages = new SceneObject[tabNames.Length];
@@ -73,7 +73,6 @@ public static class SettingsScreen
         Controls(kit, pages[2].Transform);
         Keys(kit, pages[3].Transform, overlay);
         scope.FirstFocus = tabs[0];
-        _ = done;
         screen.SetActive(false);
         return screen;
     }

@@ -11,6 +11,9 @@ public sealed class TextPairs
 
     public int Count => pairs.Count;
 
+    /// <summary>The pairs in build order, English object first.</summary>
+    public IReadOnlyList<(SceneObject en, SceneObject es)> Pairs => pairs;
+
     /// <summary>Two labels in one place, English and Spanish; the switcher shows one of them.</summary>
     public (Label en, Label es) Add(Transform parent, string name, UiAnchor anchor, System.Numerics.Vector2 position, System.Numerics.Vector2 size,
         string english, string spanish, float fontSize, Engine.Mathematics.Color4? color = null, TextAlignment alignment = TextAlignment.MiddleCenter)

@@ -20,13 +20,13 @@ public static class RiderBuilder
     /// <summary>
     /// Builds the rider of <paramref name="kind"/> at <paramref name="biker"/> on <paramref name="rig"/>. The second
     /// kind looks at <paramref name="pointOfInterest"/> (default: ahead and to the right of where the rig stands)
-    /// when within <paramref name="distanceToPoi"/> metres of it. The rider sits in <paramref name="posture"/>
-    /// (default: on a sports bike) and wears <paramref name="livery"/> (default: the kind's team).
+    /// when within <paramref name="distanceToPoi"/> metres of it. <paramref name="colours"/> dresses the rider in other
+    /// colours than the kind's own; the rider sits in <paramref name="posture"/> (default: on a sports bike).
     /// </summary>
     public static SceneObject Build(Transform biker, SceneObject rig, RiderKind kind, Vector3? pointOfInterest = null, float distanceToPoi = 14f,
-        RiderPosture? posture = null, RiderLivery? livery = null)
+        RiderLivery? colours = null, RiderPosture? posture = null)
     {
-        livery ??= RiderLivery.For(kind);
+        var livery = colours ?? RiderLivery.For(kind);
 
         var joint = new SceneObject(JointName, biker);
         joint.AddComponent(new SwayJoint { Follow = rig.Transform });

@@ -61,7 +61,7 @@ public static class SceneryKit
         var o = new SceneObject(name, parent);
         o.Transform.Position = at;
         o.Transform.LocalScale = new Vector3(size);
-        o.AddComponent(new MeshRenderer { Mesh = Diamond, SharedMaterial = GemMaterial(colour) });
+        o.AddComponent(new MeshRenderer { Mesh = Diamond, SharedMaterial = GemMaterial(colour), CastShadows = false });
         o.AddComponent<Rotator>();
         return o;
     }

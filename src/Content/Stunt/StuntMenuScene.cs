@@ -82,13 +82,13 @@ public static partial class StuntMenuScene
         Solid(stage, "platform", Primitives.Cylinder(3.4f, 0.5f, 40), new Vector3(0f, -0.45f, 0f), Concrete, 0.2f);
         Solid(stage, "platform_rim", Primitives.Cylinder(3.5f, 0.14f, 40), new Vector3(0f, -0.33f, 0f), new Color4(0.95f, 0.75f, 0.1f), 0.4f);
         Solid(stage, "platform_under", Primitives.Cone(3.3f, 0.6f, 2.2f, 24), new Vector3(0f, -1.8f, 0f), new Color4(0.38f, 0.34f, 0.4f), 0.1f);
-        Solid(stage, "turntable_base", Primitives.Cylinder(1.55f, 0.16f, 40), new Vector3(0f, -0.12f, 0f), Steel, 0.7f);
+        Solid(stage, "turntable_base", Primitives.Cylinder(1.55f, 0.16f, 40), new Vector3(0f, -0.12f, 0f), Steel, 0.7f, shadow: true);
         var ring = new SceneObject("turntable_ring", stage.Transform);
         ring.Transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
         ring.AddComponent(new MeshRenderer { Mesh = Primitives.Cylinder(1.6f, 0.04f, 48), SharedMaterial = SceneryKit.LampMaterial(Neon * 0.9f), CastShadows = false });
 
         var turntable = new SceneObject("Turntable", stage.Transform);
-        Solid(turntable, "disc", Primitives.Cylinder(1.45f, 0.06f, 40), new Vector3(0f, -0.01f, 0f), new Color4(0.16f, 0.17f, 0.2f), 0.85f);
+        Solid(turntable, "disc", Primitives.Cylinder(1.45f, 0.06f, 40), new Vector3(0f, -0.01f, 0f), new Color4(0.16f, 0.17f, 0.2f), 0.85f, shadow: true);
 
         // Running lamps around the rim, every other one in turn.
         var lamps = new SceneObject("RimLamps", stage.Transform);
@@ -151,11 +151,12 @@ public static partial class StuntMenuScene
         }
     }
 
-    static SceneObject Solid(SceneObject? parent, string name, Mesh mesh, Vector3 at, Color4 colour, float gloss)
+    /// <summary>A plain lit solid; only the stage itself casts the sun's shadow (far pieces would stretch the shadow map over the sky).</summary>
+    static SceneObject Solid(SceneObject? parent, string name, Mesh mesh, Vector3 at, Color4 colour, float gloss, bool shadow = false)
     {
         var o = new SceneObject(name, parent?.Transform);
         o.Transform.LocalPosition = at;
-        o.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(colour) { Glossiness = gloss } });
+        o.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(colour) { Glossiness = gloss }, CastShadows = shadow });
         return o;
     }
 

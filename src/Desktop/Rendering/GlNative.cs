@@ -14,6 +14,21 @@ static unsafe partial class GlNative
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void ClearNative(uint mask);
 
+    [LibraryImport(Library, EntryPoint = "glPolygonOffset")]
+    private static partial void PolygonOffsetNative(float factor, float units);
+
+    [LibraryImport(Library, EntryPoint = "glEnable")]
+    private static partial void EnableNative(uint cap);
+
+    [LibraryImport(Library, EntryPoint = "glDisable")]
+    private static partial void DisableNative(uint cap);
+
+    const uint PolygonOffsetFill = 0x8037;
+    const uint LessOrEqual = 0x0203;
+
+    [LibraryImport(Library, EntryPoint = "glDepthFunc")]
+    private static partial void DepthFuncNative(uint func);
+
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial byte* GetStringNative(uint name);
 
@@ -25,6 +40,27 @@ static unsafe partial class GlNative
         if (unavailable) return false;
         try { ClearNative(mask); return true; }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return false; }
+    }
+
+    /// <summary>Pulls what is drawn next toward the camera by <paramref name="units"/> depth steps (0 turns it off).</summary>
+    public static void DepthBias(float units)
+    {
+        if (unavailable) return;
+        try
+        {
+            if (units == 0f) { DisableNative(PolygonOffsetFill); return; }
+            PolygonOffsetNative(-1f, -units);
+            EnableNative(PolygonOffsetFill);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; }
+    }
+
+    /// <summary>Depth test passes for fragments at or nearer than what is stored (what the far-plane sky needs).</summary>
+    public static void DepthLessOrEqual()
+    {
+        if (unavailable) return;
+        try { DepthFuncNative(LessOrEqual); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; }
     }
 
     /// <summary>The OpenGL renderer and version strings, or empty when they cannot be read.</summary>

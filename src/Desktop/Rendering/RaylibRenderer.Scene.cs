@@ -62,7 +62,6 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Scissor(x, y, w, h);
         if (!GlNative.Clear(GlNative.DepthBufferBit)) Rlgl.ClearScreenBuffers();
         float aspect = (float)w / h;
-        if (view.ClearWithSky) DrawSky(aspect);
 
         var eye = view.CameraPosition;
         var fwd = Vector3.Transform(Vector3.UnitZ, view.CameraRotation);
@@ -77,13 +76,7 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(proj);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(viewMatrix);
-        Rlgl.MultMatrixf(Raymath.MatrixScale(1, 1, -1));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0); // the mirror turns front faces into back faces
+        RestoreSceneMatrices(viewMatrix);
 
         var sun = view.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(view.LightDirection) : -Vector3.UnitY;
         var lightCol = new Vector3(view.LightColor.R, view.LightColor.G, view.LightColor.B) * view.LightIntensity;
@@ -95,7 +88,17 @@ public sealed unsafe partial class RaylibRenderer
         if (!shadows) material.Maps[1].Texture = default;
         lit.SetShadows(shadows, shadowViewProj, 1f / Math.Max(1, shadowSize));
 
-        for (int i = 0; i < queued; i++) DrawItemLit(ref queue[i]);
+        // Opaque surfaces nearest first, so that the software rasteriser skips the hidden pixels behind them; then the
+        // sky, only where nothing was drawn; then the blended surfaces in the order they came.
+        int opaque = SortOpaqueNearestFirst(eye);
+        for (int i = 0; i < opaque; i++) DrawItemLit(ref queue[order[i]]);
+        if (view.ClearWithSky)
+        {
+            Rlgl.DrawRenderBatchActive();
+            DrawSky(aspect);
+            RestoreSceneMatrices(viewMatrix);
+        }
+        for (int i = opaque; i < queued; i++) DrawItemLit(ref queue[order[i]]);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -115,6 +118,47 @@ public sealed unsafe partial class RaylibRenderer
 
     static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
+    int[] order = new int[512];
+    float[] orderKey = new float[512];
+
+    /// <summary>Fills <see cref="order"/> with the opaque items by distance from the eye, then the blended ones as queued; returns the opaque count.</summary>
+    int SortOpaqueNearestFirst(Vector3 eye)
+    {
+        if (order.Length < queued)
+        {
+            order = new int[queued * 2];
+            orderKey = new float[queued * 2];
+        }
+        int n = 0;
+        for (int i = 0; i < queued; i++)
+        {
+            ref var item = ref queue[i];
+            if (item.Material.Transparent) continue;
+            var m = item.Mesh;
+            var centre = Vector3.Transform((m.BoundsMin + m.BoundsMax) * 0.5f, item.World);
+            order[n] = i;
+            orderKey[n] = Vector3.DistanceSquared(centre, eye);
+            n++;
+        }
+        Array.Sort(orderKey, order, 0, n);
+        int k = n;
+        for (int i = 0; i < queued; i++)
+            if (queue[i].Material.Transparent) order[k++] = i;
+        return n;
+    }
+
+    /// <summary>The view with the z mirror, depth and the mirror's flipped culling, as the scene's surfaces are drawn with.</summary>
+    static void RestoreSceneMatrices(in Matrix4x4 viewMatrix)
+    {
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(viewMatrix);
+        Rlgl.MultMatrixf(Raymath.MatrixScale(1, 1, -1));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0); // the mirror turns front faces into back faces
+    }
+
     void DrawItemLit(ref DrawItem item)
     {
         var gpu = GpuMesh.For(item.Mesh, meshes);
@@ -126,8 +170,10 @@ public sealed unsafe partial class RaylibRenderer
             new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), Math.Clamp(m.Glossiness, 0f, 1f), m.Unlit, !m.Transparent);
         // Blended surfaces test depth but leave it alone, so what lies behind them still shows through.
         if (m.Transparent) Rlgl.DisableDepthMask();
+        if (m.DepthBias != 0f) GlNative.DepthBias(m.DepthBias);
         var t = Matrix4x4.Transpose(item.World);
         foreach (var part in gpu.Parts) Raylib.DrawMesh(part, material, t);
+        if (m.DepthBias != 0f) GlNative.DepthBias(0f);
         if (m.Transparent) Rlgl.EnableDepthMask();
     }
 
@@ -135,8 +181,11 @@ public sealed unsafe partial class RaylibRenderer
     {
         var q = view.CameraRotation;
         float tanY = MathF.Tan(MathF.Max(1f, view.FieldOfView) * 0.5f * MathF.PI / 180f);
-        // The sky lies behind everything: drawn without depth so the scene covers it.
-        Rlgl.DisableDepthTest();
+        // The sky lies on the far plane: drawn after the opaque scene, it fills only the pixels nothing else has.
+        Rlgl.EnableDepthTest();
+        GlNative.DepthLessOrEqual();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(skyShader);
         Raylib.SetShaderValue(skyShader, skyForward, Vector3.Transform(Vector3.UnitZ, q), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyRight, Vector3.Transform(Vector3.UnitX, q), ShaderUniformDataType.Vec3);
@@ -155,6 +204,7 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
     }
 
     static Vector3 Rgb(Color4 c) => new(c.R, c.G, c.B);

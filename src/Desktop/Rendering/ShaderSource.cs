@@ -87,10 +87,12 @@ static class ShaderSource
             float sun = ndl > 0.0 ? sunVisibility(ndl) : 1.0;
             vec3 toEye = viewPosition - fragPosition;
             float dist = length(toEye);
-            vec3 h = normalize(toLight + toEye / max(dist, 1e-4));
             float specular = 0.0;
             if (glossiness > 0.0 && ndl > 0.0)
+            {
+                vec3 h = normalize(toLight + toEye / max(dist, 1e-4));
                 specular = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.6;
+            }
             vec3 lit = base.rgb * (ambientColor + lightColor * ndl * sun) + lightColor * specular * sun + emission;
             float fd = fog.a * dist;
             float f = exp(-fd * fd);

@@ -28,6 +28,8 @@ public sealed class HostOptions
     public bool Verbose;
     /// <summary>The smallest window the interface is laid out for, and the largest a display gives.</summary>
     public const int MinWidth = Engine.App.Display.MinWidth, MinHeight = Engine.App.Display.MinHeight, MaxWidth = 7680, MaxHeight = 4320;
+    /// <summary>Frame limit of the window; 0 draws as fast as it can (for measuring).</summary>
+    public int MaxFps = 60;
     public readonly List<string> Errors = new();
 
     public const string Usage =
@@ -49,6 +51,7 @@ public sealed class HostOptions
           --soak SECONDS --seed N      headless seeded random play over every scene (or the --scene given); exit 1 on a fault
           --verbose                    debug lines on the console too (otherwise warnings and errors only)
           --autopilot                  the demo rider rides the chosen course
+          --max-fps N                  frame limit (default 60); 0 = unlimited, for measuring
           --help                       this text
         """;
 
@@ -107,6 +110,7 @@ public sealed class HostOptions
                 case "--seed": o.Seed = NextInt() ?? 0; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--autopilot": o.Autopilot = true; break;
+                case "--max-fps": o.MaxFps = NextInt() ?? o.MaxFps; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }

@@ -132,6 +132,7 @@ public sealed partial class PhysicsWorld
             c.TriggerShape = null;
             c.Inside.Clear();
         }
+        if (c is HeightfieldCollider field) RemoveHeightfield(field);
         if (c is WheelCollider w) c.Owner?.Wheels.Remove(w);
         else if (c.Owner != null && !c.IsTrigger) c.Owner.NeedsShapes = true;
         c.Owner = null;
@@ -144,6 +145,11 @@ public sealed partial class PhysicsWorld
         var rb = c.AttachedRigidBody;
         if (rb != null && !rb.Registered) rb = null;
         c.Owner = rb;
+        if (c is HeightfieldCollider field)
+        {
+            AddHeightfield(field);
+            return;
+        }
         if (c is WheelCollider wheel)
         {
             if (rb != null) InsertById(rb.Wheels, wheel);

@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     {
         if (dt <= 0f) return;
         Flush();
+        UpdateHeightfieldTiles(dt);
         SyncFromTransforms();
         BuildJoints();
         World.Gravity = Physics.Gravity.ToJ();
@@ -93,6 +94,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
             if (rb.Body == null || rb.Body.MotionType == MotionType.Static) continue;
             if (rb.Interpolate)
             {
+                // Code moved it after the steps (a start handler placing it): the body follows, the move stands.
+                if (TransformMoved(rb)) { TeleportFromTransform(rb); continue; }
                 var p = Vector3.Lerp(rb.PreviousPosition, rb.CurrentPosition, alpha);
                 var r = Quaternion.Slerp(rb.PreviousRotation, rb.CurrentRotation, alpha);
                 WriteTransform(rb, p, r);
@@ -120,7 +123,11 @@ public sealed partial class PhysicsWorld : IEngineSystem
             if (!colliders[i].SceneObject.IsKeptAcrossLoads) Unregister(colliders[i]);
         for (int i = bodies.Count - 1; i >= 0; i--)
             if (!bodies[i].SceneObject.IsKeptAcrossLoads) Unregister(bodies[i]);
-        if (bodies.Count == 0 && colliders.Count == 0) World.Clear();
+        if (bodies.Count == 0 && colliders.Count == 0)
+        {
+            World.Clear();
+            ClearHeightfieldTiles();
+        }
     }
 
     void IEngineSystem.Shutdown()

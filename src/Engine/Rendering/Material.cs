@@ -19,6 +19,11 @@ public sealed class Material
     public bool Transparent;
     /// <summary>Specular highlight strength (0 matte .. 1 glossy paint).</summary>
     public float Glossiness = 0.2f;
+    /// <summary>
+    /// Paint laid on another surface (road markings, decals): drawn as if this much nearer the camera, in depth-buffer
+    /// steps, so that it wins over the surface under it at every distance; 0 for ordinary surfaces.
+    /// </summary>
+    public float DepthBias;
 
     public Material(string name = "material") { Name = name; }
 

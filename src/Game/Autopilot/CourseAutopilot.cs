@@ -26,6 +26,8 @@ public sealed class CourseAutopilot : Component
     public float StuckSeconds = 4f, CrashedSeconds = 1.5f;
     /// <summary>Metres off the line that count as lost (restart).</summary>
     public float LostDistance = 14f;
+    /// <summary>Seconds before the rider presses again when something else changed its throttle.</summary>
+    public float ReactionSeconds = 0.4f;
     /// <summary>Seconds to let the bike settle on its wheels before riding off.</summary>
     public float SettleSeconds = 0.6f;
 
@@ -49,6 +51,7 @@ public sealed class CourseAutopilot : Component
     // What this rider last wrote: like the keys, it writes only changes, so a cone's brake stands until the next one.
     [NonSerialized] float vertical, horizontal, shift;
     [NonSerialized] bool rearBrake;
+    [NonSerialized] float overruled;
 
     public RiderLimits Limits = RiderLimits.Default;
 
@@ -90,9 +93,10 @@ public sealed class CourseAutopilot : Component
         float speed = body.Velocity.Length();
         if (settle < SettleSeconds)
         {
-            settle += Time.DeltaTime;
-            // A restart may have put the bike back anywhere: the line is searched again from where it stands.
+            // A restart or the course loader may have put the bike anywhere: the line is searched again from where it
+            // stands, and the rider waits until the bike is on it.
             Index = plan!.NearestAnywhere(position);
+            if (plan.OffLine(Index, position) < LostDistance) settle += Time.DeltaTime;
             Write(0f, 0f, 0f, false);
             return;
         }
@@ -157,9 +161,11 @@ public sealed class CourseAutopilot : Component
     /// <summary>Lying down, stuck or lost: the restart control, as the player presses it.</summary>
     bool NeedsRestart(Vector3 position, float speed)
     {
+        // Past the finish the run is over: whatever happens now is no reason to ride it again.
+        if (plan!.Line.FinishAt >= 0 && Index > plan.Line.FinishAt) return false;
         down = bike!.crashed ? down + Time.DeltaTime : 0f;
         stuck = speed < 0.5f && !rested ? stuck + Time.DeltaTime : 0f;
-        bool lost = plan!.OffLine(Index, position) > LostDistance;
+        bool lost = plan.OffLine(Index, position) > LostDistance;
         if (down < CrashedSeconds && stuck < StuckSeconds && !lost) return false;
         Restarts++;
         DebugLog.Warning($"Autopilot: restart {Restarts} on course {plan.Line.Course} at {plan.Distance[Index]:0} m " +
@@ -186,6 +192,13 @@ public sealed class CourseAutopilot : Component
     void Write(float v, float h, float weight, bool rear)
     {
         var c = hub!;
+        // Something else wrote the throttle (a cone's brake): like a player, the rider presses again a moment later.
+        if (c.Vertical != vertical)
+        {
+            overruled += Time.DeltaTime;
+            if (overruled >= ReactionSeconds) { vertical = float.NaN; overruled = 0f; }
+        }
+        else overruled = 0f;
         if (v != vertical) { c.Vertical = v; vertical = v; }
         if (h != horizontal) { c.Horizontal = h; horizontal = h; }
         if (weight != shift) { c.VerticalMassShift = weight; shift = weight; }

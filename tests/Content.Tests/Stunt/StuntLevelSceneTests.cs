@@ -153,19 +153,25 @@ public class StuntLevelSceneTests
         Assert.False(car.GetComponent<MyBike>()!.crashed);
     }
 
-    public static TheoryData<int> Levels()
+    /// <summary>Every level on the free vehicle; the big jumps and the last level on every other vehicle.</summary>
+    public static TheoryData<int, int> Rides()
     {
-        var d = new TheoryData<int>();
-        for (int i = 0; i < StuntLevels.Count; i++) d.Add(i);
+        var d = new TheoryData<int, int>();
+        for (int i = 0; i < StuntLevels.Count; i++) d.Add(i, 0);
+        for (int car = 1; car < StuntVehicleCatalog.Count; car++)
+        {
+            d.Add(StuntLevels.Count - 2, car);
+            d.Add(StuntLevels.Count - 1, car);
+        }
         return d;
     }
 
     /// <summary>The demo rider rides each level from the first start of the app: through the entry, to the finish, without a fall.</summary>
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_demo_rider_finishes_every_level_without_a_fall(int level)
+    [MemberData(nameof(Rides))]
+    public void The_demo_rider_finishes_every_level_without_a_fall(int level, int car)
     {
-        StartGame(level);
+        StartGame(level, car);
         Frames(30);
         SceneObject.Find("DemoRider")!.GetComponent<StuntDemoRider>()!.Engage();
         var gui = GUI_Manager.Instance!;
@@ -177,9 +183,10 @@ public class StuntLevelSceneTests
             Frames(30);
             frames += 30;
             Assert.Equal(0, GameManager.NumberOfSpawn);
-            Assert.False(gm.CarList[0].GetComponent<MyBike>()!.crashed, $"crashed at {gm.CarList[0].Transform.Position}");
+            Assert.False(gm.CarList[car].GetComponent<MyBike>()!.crashed, $"crashed at {gm.CarList[car].Transform.Position}");
         }
-        Assert.True(gui.LevelCompletePanel.ActiveSelf, $"not finished after {frames * Dt} s, at {gm.CarList[0].Transform.Position}");
+        Assert.True(gm.CarList[car].ActiveSelf);
+        Assert.True(gui.LevelCompletePanel.ActiveSelf, $"not finished after {frames * Dt} s, at {gm.CarList[car].Transform.Position}");
         Assert.Equal(Math.Min(level + 1, StuntLevels.Count - 1), SavedKeys.LevelClicked.Read());
         Assert.Equal(3 * GameManager.DiamondsCollectinLevel, SavedKeys.Cash.Read());
         // The diamonds lie along the line: riding it takes most of them.
@@ -188,6 +195,6 @@ public class StuntLevelSceneTests
         // Past the finish the bike comes to rest on the deck.
         Frames(300);
         Assert.Equal(0, GameManager.NumberOfSpawn);
-        Assert.True(gm.CarList[0].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
+        Assert.True(gm.CarList[car].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
     }
 }

@@ -117,6 +117,7 @@ public class InputScriptTests
     [InlineData(new[] { "--frames", "x" }, "--frames needs a whole number, not 'x'")]
     [InlineData(new[] { "--ads", "slow" }, "--ads takes 'instant', not 'slow'")]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--max-fps", "-5" }, "--max-fps needs a whole number, not '-5'")]
     public void Bad_command_lines_are_reported(string[] args, string error) =>
         Assert.Contains(error, HostOptions.Parse(args).Errors);
 
@@ -130,6 +131,8 @@ public class InputScriptTests
         Assert.True(o.InstantAds && o.Headless && o.Autopilot);
         Assert.Equal(300, o.Frames);
         Assert.Equal(30, o.ScreenshotFrame);
+        Assert.Equal(60, o.MaxFps);
+        Assert.Equal(0, HostOptions.Parse(["--max-fps", "0"]).MaxFps);
     }
 
     [Fact]

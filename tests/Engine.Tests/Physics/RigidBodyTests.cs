@@ -153,6 +153,29 @@ public class RigidBodyTests
         Assert.InRange(box.Position.X, 0.039f, 0.041f);
     }
 
+    /// <summary>Moves its object to <see cref="To"/> when it starts, as a scene's loader places a rig.</summary>
+    sealed class PlaceOnStart : Component
+    {
+        public Vector3 To;
+        protected override void OnStart() => Transform.Position = To;
+    }
+
+    [Fact]
+    public void An_interpolated_body_placed_by_a_start_handler_stays_placed_in_a_frame_without_a_step()
+    {
+        var box = Box("box", new Vector3(0f, 10f, 0f), Vector3.One);
+        box.UseGravity = false;
+        box.Interpolate = true;
+        Runtime.Current.Frame(0.02f);
+        var to = new Vector3(200f, 40f, -300f);
+        box.SceneObject.AddComponent(new PlaceOnStart { To = to });
+        // A frame too short for a physics step: the drawn pose must not fall back to where the body was.
+        Runtime.Current.Frame(0.01f);
+        Assert.Equal(to, box.Transform.Position);
+        Runtime.Current.Frame(0.02f);
+        Assert.True(Vector3.Distance(box.Position, to) < 1e-3f);
+    }
+
     [Fact]
     public void Freeze_rotation_and_kinematic_moves()
     {

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Content.Courses;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Storage;
+using Game.Bike;
+using Game.Progress;
+
+namespace Content.Tests.Courses;
+
+public class CoursesSceneTests
+{
+    static void Load(int selectMoto)
+    {
+        Runtime.Reset();
+        PreferenceStore.Current = new PreferenceStore(null);
+        SavedKeys.SelectMoto.Write(selectMoto);
+        CoursesScene.Register(Runtime.Current.Scenes);
+        Assert.True(Runtime.Current.Scenes.LoadNow(CoursesScene.SceneName));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void With_no_course_chosen_the_chosen_bike_stands_in_the_town_on_its_wheels(int bike)
+    {
+        using var log = DebugLog.Capture();
+        Load(bike);
+        for (int i = 0; i < 150; i++) Runtime.Current.Frame(1f / 60f);
+        var rigs = SceneObject.FindComponents<MyBike>();
+        Assert.Single(rigs);
+        var rig = rigs[0].SceneObject;
+        Assert.Equal("rigid_bike", rig.Name);
+        Assert.Same(rig, SceneObject.Find(CoursesScene.CameraName(bike))!.GetComponent<Game.Camera.camSwitcher>()!.cameraTarget.SceneObject);
+        var start = CourseStarts.FreeRidePosition;
+        var at = rig.Transform.Position;
+        Assert.True(Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)) < 0.3f, $"the rig wandered to {at}");
+        float ground = CourseWorld.Instance.SurfaceHeight(at.X, at.Z);
+        Assert.InRange(at.Y - ground, 0.42f, 0.56f);
+        Assert.False(rigs[0].crashed);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_scene_has_four_rigs_named_for_the_riders_crash_check_and_their_cameras_of_which_one_is_shown()
+    {
+        Load(2);
+        Runtime.Current.Frame(1f / 60f);
+        var all = Runtime.Current.AllObjects.Where(o => o.Name == "rigid_bike" && o.Transform.Parent == null).ToList();
+        Assert.Equal(4, all.Count);
+        Assert.Equal(1, all.Count(o => o.ActiveSelf));
+        for (int k = 0; k < 4; k++)
+        {
+            var cam = Runtime.Current.AllObjects.Single(o => o.Name == CoursesScene.CameraName(k));
+            Assert.Equal(k == 2, cam.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_bike_ridden_off_the_road_across_the_land_keeps_ground_under_it()
+    {
+        Load(0);
+        for (int i = 0; i < 60; i++) Runtime.Current.Frame(1f / 60f);
+        var hub = SceneObject.Find("gameScenario")!.GetComponent<controlHub>()!;
+        var rig = SceneObject.FindComponents<MyBike>()[0];
+        hub.Vertical = 1f;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60 * 12; i++)
+        {
+            // Veer off the main street onto the grass, then on.
+            hub.Horizontal = i > 120 && i < 150 ? 0.6f : 0f;
+            Runtime.Current.Frame(1f / 60f);
+            var p = rig.Transform.Position;
+            lowest = MathF.Min(lowest, p.Y - CourseWorld.Instance.SurfaceHeight(p.X, p.Z));
+        }
+        Assert.True(lowest > 0f, $"the rig sank {-lowest:0.00} m into the ground");
+        Assert.True(rig.GetComponent<RigidBody>()!.Velocity.Length() > 5f || rig.crashed);
+    }
+}
