@@ -286,10 +286,13 @@ public static class MenuBackdrop
 
     static Material Surface(Color4 c, float gloss) => new(c, "surface") { Glossiness = gloss };
 
+    // Only the buildings, trees, turntable and bikes cast the sun's shadow: flat things cast none worth drawing, and
+    // on software OpenGL the shadow pass costs by the triangle.
     static SceneObject Static(string name, Mesh mesh, Material material, Transform? parent = null)
     {
         var o = new SceneObject(name, parent);
-        o.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
+        bool casts = name is "Edificios" or "Turntable" or "Conos" or "MotoTimeTrial";
+        o.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = casts });
         return o;
     }
 }
