@@ -51,7 +51,8 @@ public static class Program
         {
             // The saved key bindings, so the host's pause key is the player's from the first scene on.
             Game.Input.InputBindings.Load();
-            // The window, frame limit and quality the player chose in the settings.
+            // The window, frame limit and quality the player chose in the settings (a --max-fps given wins).
+            Game.Shell.GameSettings.CommandLineFrameLimit = options.MaxFpsGiven ? options.MaxFps : null;
             Game.Shell.GameSettings.ApplyAtLaunch(keepWindowSize: options.SizeGiven || options.Headless);
             var mixer = rt.System<AudioMixer>();
             mixer.MasterGain = AudioMixer.DesktopHeadroom;

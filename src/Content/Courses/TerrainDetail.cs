@@ -11,11 +11,11 @@ namespace Content.Courses;
 public sealed class TerrainDetail : Component
 {
     /// <summary>Beyond these distances (metres from the camera to the chunk's square) the next coarser level is drawn.</summary>
-    public float[] Distances = [150f, 340f];
+    public float[] Distances = [70f, 170f, 330f];
     [NonSerialized] public MeshRenderer[] Renderers = [];
     [NonSerialized] public TerrainMeshes.Chunk[] Chunks = [];
     /// <summary>Half the side of a chunk's square.</summary>
-    public float HalfSize = 64f;
+    public float HalfSize = 32f;
 
     protected override void OnLateUpdate()
     {
@@ -27,7 +27,8 @@ public sealed class TerrainDetail : Component
             var c = Chunks[i].Centre;
             float dx = MathF.Max(0f, MathF.Abs(p.X - c.X) - HalfSize), dz = MathF.Max(0f, MathF.Abs(p.Z - c.Y) - HalfSize);
             float d = MathF.Sqrt(dx * dx + dz * dz);
-            int level = d < Distances[0] ? 0 : d < Distances[1] ? 1 : 2;
+            int level = 0;
+            while (level < Distances.Length && d >= Distances[level]) level++;
             var mesh = Chunks[i].Levels[Math.Min(level, Chunks[i].Levels.Length - 1)];
             if (Renderers[i].Mesh != mesh) Renderers[i].Mesh = mesh;
         }

@@ -12,7 +12,7 @@ namespace Content.Courses;
 public static class TerrainMeshes
 {
     /// <summary>Cells along each side of a chunk.</summary>
-    public const int ChunkCells = 32;
+    public const int ChunkCells = 16;
     /// <summary>Metres of ground one repeat of the grain texture covers.</summary>
     public const float GrainSize = 6f;
 
@@ -23,10 +23,10 @@ public static class TerrainMeshes
     public static int ChunksX(CourseWorld w) => (w.CountX - 2) / ChunkCells + 1;
     public static int ChunksZ(CourseWorld w) => (w.CountZ - 2) / ChunkCells + 1;
 
-    /// <summary>Levels of detail: every grid sample, every second one, every fourth.</summary>
-    public const int LevelCount = 3;
+    /// <summary>Levels of detail: every grid sample, every second one, every fourth, every eighth.</summary>
+    public const int LevelCount = 4;
     /// <summary>How far a skirt hangs below a chunk's edge, hiding the cracks between chunks of different detail.</summary>
-    const float SkirtDepth = 3f;
+    const float SkirtDepth = 1.5f;
 
     /// <summary>One chunk of ground at each level of detail, and the middle of its square.</summary>
     public sealed record Chunk(string Name, Mesh[] Levels, Vector2 Centre);
@@ -84,7 +84,7 @@ public static class TerrainMeshes
             for (int t = 0; t < n; t++)
             {
                 int k = EdgeVertex(e, t, n);
-                verts[s + e * n + t] = verts[k] - new Vector3(0f, SkirtDepth * (1 + level), 0f);
+                verts[s + e * n + t] = verts[k] - new Vector3(0f, SkirtDepth * (1 << level), 0f);
                 nrm[s + e * n + t] = nrm[k];
                 uv[s + e * n + t] = uv[k];
                 col[s + e * n + t] = col[k];

@@ -172,7 +172,12 @@ public sealed unsafe partial class RaylibRenderer
         if (m.Transparent) Rlgl.DisableDepthMask();
         if (m.DepthBias != 0f) GlNative.DepthBias(m.DepthBias);
         var t = Matrix4x4.Transpose(item.World);
-        foreach (var part in gpu.Parts) Raylib.DrawMesh(part, material, t);
+        foreach (var part in gpu.Parts)
+        {
+            Raylib.DrawMesh(part, material, t);
+            drawCalls++;
+            trianglesDrawn += part.TriangleCount;
+        }
         if (m.DepthBias != 0f) GlNative.DepthBias(0f);
         if (m.Transparent) Rlgl.EnableDepthMask();
     }

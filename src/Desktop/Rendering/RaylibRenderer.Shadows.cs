@@ -102,7 +102,12 @@ public sealed unsafe partial class RaylibRenderer
             var gpu = GpuMesh.For(item.Mesh, meshes);
             if (gpu == null) continue;
             var t = Matrix4x4.Transpose(item.World);
-            foreach (var part in gpu.Parts) Raylib.DrawMesh(part, depthMaterial, t);
+            foreach (var part in gpu.Parts)
+            {
+                Raylib.DrawMesh(part, depthMaterial, t);
+                drawCalls++;
+                trianglesDrawn += part.TriangleCount;
+            }
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();

@@ -135,8 +135,14 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>Frames drawn and their mean rate since the first one, for the log at the end of a run.</summary>
-    public string FrameSummary() =>
-        pacer.MeanFps > 0 ? $"{pacer.Frames} frames drawn, {pacer.MeanFps:0.0} fps on average" : $"{pacer.Frames} frames drawn";
+    public string FrameSummary()
+    {
+        var line = pacer.MeanFps > 0 ? $"{pacer.Frames} frames drawn, {pacer.MeanFps:0.0} fps on average" : $"{pacer.Frames} frames drawn";
+        return frame > 0 ? line + $"; {drawCalls / (double)frame:0} draw calls and {trianglesDrawn / (double)frame / 1000.0:0.0}k triangles a frame" : line;
+    }
+
+    // Totals over the run, for the summary: what the scene costs the rasteriser.
+    long drawCalls, trianglesDrawn;
 
     public void Dispose()
     {

@@ -30,6 +30,7 @@ public sealed class HostOptions
     public const int MinWidth = Engine.App.Display.MinWidth, MinHeight = Engine.App.Display.MinHeight, MaxWidth = 7680, MaxHeight = 4320;
     /// <summary>Frame limit of the window; 0 draws as fast as it can (for measuring).</summary>
     public int MaxFps = 60;
+    public bool MaxFpsGiven;
     public readonly List<string> Errors = new();
 
     public const string Usage =
@@ -110,7 +111,7 @@ public sealed class HostOptions
                 case "--seed": o.Seed = NextInt() ?? 0; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--autopilot": o.Autopilot = true; break;
-                case "--max-fps": o.MaxFps = NextInt() ?? o.MaxFps; break;
+                case "--max-fps": o.MaxFps = NextInt() ?? o.MaxFps; o.MaxFpsGiven = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: o.Errors.Add($"unknown option '{a}'"); break;
             }

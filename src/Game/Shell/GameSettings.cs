@@ -16,11 +16,15 @@ public static class GameSettings
     /// <summary>The effects volume, 0..1 (a stored value outside is clamped).</summary>
     public static float EffectsVolume => Math.Clamp(SavedKeys.EffectsVolume.Read(), 0f, 1f);
 
+    /// <summary>A frame limit given on the command line (for measuring); it wins over the stored one for the whole run.</summary>
+    public static int? CommandLineFrameLimit;
+
     /// <summary>The stored frame limit; a value that is not offered reads as 60.</summary>
     public static int FrameLimit
     {
         get
         {
+            if (CommandLineFrameLimit is int given) return given;
             int v = SavedKeys.FrameLimit.Read();
             return Array.IndexOf(FrameLimits, v) >= 0 ? v : 60;
         }
