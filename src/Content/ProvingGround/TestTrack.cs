@@ -39,6 +39,8 @@ public static partial class TestTrack
         Decorations();
         var first = BikeRigBuilder.Build(BikeKind.First, FirstStart, 0f);
         var second = BikeRigBuilder.Build(BikeKind.Second, SecondStart, 0f);
+        // Not onto the first rig's spot: the second rig would land inside the first.
+        second.GetComponent<BikeBehaviour>()!.FullRestartPosition = new Vector3(SecondStart.X, 1f, SecondStart.Z);
         BrakeLights(first, BikeRigBuilder.FirstHubName);
         BrakeLights(second, BikeRigBuilder.SecondHubName);
         var controls = new SceneObject("Controls").AddComponent<BikeKeyControls>();
@@ -46,6 +48,7 @@ public static partial class TestTrack
         var firstDials = Content.Dials.Dashboard.Build();
         var secondDials = Content.Dials.Dashboard.Build<Game.Feedback.MySpeedometer1>("Dashboard1");
         controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });
+        controls.SceneObject.AddComponent<TestTrackLineUp>();
         Content.Controls.TouchLayoutSwitcher.Build();
         Courses();
         Helpers(first);

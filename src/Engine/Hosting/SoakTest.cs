@@ -41,6 +41,8 @@ public sealed class SoakTest
     string scene = "";
     int frame, sceneLoadedFrame, visitEnd, loads;
     int staticCount = -1;
+    PhysicsWorld? guardedWorld;
+    int resetsSeen;
     bool hasBounds;
     Vector3 boundsMin, boundsMax;
     int exceptionsBefore, errorsBefore;
@@ -65,6 +67,7 @@ public sealed class SoakTest
         Seed = options.Seed;
         Seconds = options.SoakSeconds ?? 60;
         Player = new SoakPlayer(Seed);
+        if (options.Verbose) Player.Acted = static (f, what) => DebugLog.Log($"Soak frame {f}: {what}");
         schedule = new Random(unchecked(Seed * 7919 + 17));
     }
 
@@ -142,6 +145,9 @@ public sealed class SoakTest
     {
         var world = rt.GetSystem<PhysicsWorld>();
         if (world == null) return;
+        // The world puts a non-finite body back and goes on; for the soak that is still the fault it looks for.
+        if (world != guardedWorld) { guardedWorld = world; resetsSeen = world.NonFiniteResets; }
+        if (world.NonFiniteResets != resetsSeen) { Fail(f, world.LastNonFiniteReset ?? "a body had a non-finite state"); return; }
         int statics = world.StaticColliderCount;
         if (statics != staticCount)
         {
