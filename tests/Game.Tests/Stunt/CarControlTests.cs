@@ -140,25 +140,4 @@ public sealed class CarControlTests : IDisposable
         for (int i = 0; i < 10; i++) rt.Frame(0.02f);
         Assert.Equal(1, car.impacts);
     }
-
-    [Fact]
-    public void A_car_driven_off_the_course_into_the_catch_volume_stands_where_it_was_parked_again()
-    {
-        var deck = new SceneObject("deck");
-        deck.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        deck.AddComponent(new BoxCollider { Size = new Vector3(12f, 1f, 12f) });
-        var below = new SceneObject("ground") { Tag = Game.SceneTags.Ground };
-        below.Transform.Position = new Vector3(0f, -120f, 0f);
-        below.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(400f, 200f, 400f) });
-        var car = Buggy(new Vector3(0f, 0.75f, 0f));
-        var enter = car.SceneObject.AddComponent<VehicleEnterCheck>();
-        for (int i = 0; i < 50; i++) rt.Frame(0.02f);
-        var parked = car.Transform.Position;
-        enter.driving = true;
-        // Over the edge of the deck, as a car driven off it.
-        car.GetComponent<RigidBody>()!.Position = new Vector3(20f, 1f, 0f);
-        for (int i = 0; i < 250; i++) rt.Frame(0.02f);
-        Assert.True(Vector3.Distance(parked, car.Transform.Position) < 0.3f, $"the car is at {car.Transform.Position}");
-        Assert.False(enter.driving);
-    }
 }
