@@ -20,7 +20,8 @@ public static partial class StuntLevelScene
     static readonly Color4 ButtonOrange = new(1f, 0.6f, 0.15f);
     static readonly Color4 ButtonGrey = new(0.82f, 0.85f, 0.9f);
 
-    const int HudOrder = 5, PanelOrder = 20, FadeOrder = 30;
+    // The panels lie above the fade, so a pause during a fall or the entry is still readable.
+    const int HudOrder = 5, FadeOrder = 30, PanelOrder = 40;
     /// <summary>A button's caption until its localised text takes over (an empty one would make no label).</summary>
     const string Caption = " ";
 
@@ -62,6 +63,7 @@ public static partial class StuntLevelScene
         var panels = UiBuilder.Canvas("Panels", PanelOrder);
         PausePanel(panels, gui);
         CompletePanel(panels, gui, icon);
+        panels.SceneObject.AddComponent(new StuntPauseKey { Gui = gui });
         return gui;
     }
 

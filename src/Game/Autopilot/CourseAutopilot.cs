@@ -26,6 +26,8 @@ public sealed class CourseAutopilot : Component
     public float StuckSeconds = 4f, CrashedSeconds = 1.5f;
     /// <summary>Metres off the line that count as lost (restart).</summary>
     public float LostDistance = 14f;
+    /// <summary>Seconds on full steering lock after which the rider slows down.</summary>
+    public float WideSeconds = 0.25f;
     /// <summary>Seconds before the rider presses again when something else changed its throttle.</summary>
     public float ReactionSeconds = 0.4f;
     /// <summary>Seconds to let the bike settle on its wheels before riding off.</summary>
@@ -52,6 +54,7 @@ public sealed class CourseAutopilot : Component
     [NonSerialized] float vertical, horizontal, shift;
     [NonSerialized] bool rearBrake;
     [NonSerialized] float overruled;
+    [NonSerialized] float wide;
 
     public RiderLimits Limits = RiderLimits.Default;
 
@@ -69,6 +72,13 @@ public sealed class CourseAutopilot : Component
         plan = null;
         settle = 0f;
         DebugLog.Log("Autopilot engaged");
+    }
+
+    /// <summary>Rides on the limit from now on (for measuring what a good player can do); the line is planned again.</summary>
+    public void RideFast(string _)
+    {
+        Limits = RiderLimits.Fast;
+        plan = null;
     }
 
     /// <summary>Hands the controls back, with everything let go.</summary>
@@ -109,6 +119,9 @@ public sealed class CourseAutopilot : Component
         float steer = Steer(rig.Transform.Forward, plan.PointAhead(Index, ahead) - position, ahead, kmh);
         float wanted = plan.WantedAhead(Index, MathF.Max(2f, speed * AnticipateSeconds));
         WantedKmh = wanted * 3.6f;
+        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns.
+        wide = MathF.Abs(steer) >= 0.98f ? wide + Time.DeltaTime : 0f;
+        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, kmh - 12f);
 
         if (rest >= 0 && plan.Distance[rest] - plan.Distance[Index] < 1.2f && kmh < 6f)
         {
@@ -182,7 +195,7 @@ public sealed class CourseAutopilot : Component
     float Steer(Vector3 forward, Vector3 toTarget, float ahead, float kmh)
     {
         float alpha = MathF.Atan2(forward.Z * toTarget.X - forward.X * toTarget.Z, forward.X * toTarget.X + forward.Z * toTarget.Z);
-        float degrees = MathF.Atan(2f * Wheelbase * MathF.Sin(alpha) / ahead) * 180f / MathF.PI;
+        float degrees = MathF.Atan(2f * Wheelbase * Limits.UndersteerAt(kmh) * MathF.Sin(alpha) / ahead) * 180f / MathF.PI;
         float lockDegrees = MathF.Max(1f, bike!.wheelbarRestrictCurve.Evaluate(kmh));
         return Math.Clamp(degrees / lockDegrees, -1f, 1f);
     }

@@ -4,10 +4,20 @@ using Engine.Mathematics;
 namespace Game.Autopilot;
 
 /// <summary>How hard the demo rider rides: the limits its plan of a line keeps to.</summary>
-public readonly record struct RiderLimits(float TopSpeedKmh, float LateralGrip, float Braking, float LockShare)
+/// <param name="Understeer">
+/// How much wider than its steering angle alone would make it the bike turns at speed (its tyres slip): none at a
+/// walking pace, growing to this from 15 to 60 km/h.
+/// </param>
+public readonly record struct RiderLimits(float TopSpeedKmh, float LateralGrip, float Braking, float LockShare, float Understeer)
 {
     /// <summary>A quick, tidy rider that stays well inside what the bike can do.</summary>
-    public static readonly RiderLimits Default = new(TopSpeedKmh: 125f, LateralGrip: 6f, Braking: 4.5f, LockShare: 0.62f);
+    public static readonly RiderLimits Default = new(TopSpeedKmh: 125f, LateralGrip: 6f, Braking: 4.5f, LockShare: 0.62f, Understeer: 2.6f);
+
+    /// <summary>A rider on the limit: later braking, more lean, more lock. What a good player can reach.</summary>
+    public static readonly RiderLimits Fast = new(TopSpeedKmh: 160f, LateralGrip: 8f, Braking: 6f, LockShare: 0.8f, Understeer: 2.6f);
+
+    /// <summary>How much wider than the steering angle makes it the bike turns at <paramref name="kmh"/>.</summary>
+    public float UndersteerAt(float kmh) => 1f + (Understeer - 1f) * Math.Clamp((kmh - 15f) / 45f, 0f, 1f);
 }
 
 /// <summary>
@@ -35,18 +45,18 @@ public sealed class LinePlan
         for (int i = 1; i < n; i++) Distance[i] = Distance[i - 1] + Flat(p[i] - p[i - 1]).Length();
         Wanted = new float[n];
 
-        // The steering lock at each whole km/h, so the bend limit is a table search.
+        // The radius the bike turns at each whole km/h with the share of its lock the rider uses, so the bend limit is a table search.
         int top = Math.Max(1, (int)limits.TopSpeedKmh);
-        var lockAt = new float[top + 1];
-        for (int v = 0; v <= top; v++) lockAt[v] = steerLock.Evaluate(v) * limits.LockShare;
+        var tightest = new float[top + 1];
+        for (int v = 0; v <= top; v++)
+            tightest[v] = limits.UndersteerAt(v) * wheelbase / MathF.Tan(MathF.Max(0.1f, steerLock.Evaluate(v) * limits.LockShare) * MathF.PI / 180f);
 
         for (int i = 0; i < n; i++)
         {
             float r = Radius(i);
-            float needed = MathF.Atan(wheelbase / r) * 180f / MathF.PI;
             int vSteer = 0;
             for (int v = top; v >= 0; v--)
-                if (lockAt[v] >= needed) { vSteer = v; break; }
+                if (tightest[v] <= r) { vSteer = v; break; }
             float kmh = MathF.Min(limits.TopSpeedKmh, MathF.Max(vSteer, 8f));
             kmh = MathF.Min(kmh, MathF.Sqrt(limits.LateralGrip * r) * 3.6f);
             float cap = line.CapAt(i);

@@ -8,7 +8,7 @@ namespace Game.Tests.Autopilot;
 public class LinePlanTests
 {
     static readonly AnimationCurve Lock = new(new AnimationCurve.Key(0f, 20f), new AnimationCurve.Key(100f, 1f));
-    static readonly RiderLimits Limits = new(TopSpeedKmh: 120f, LateralGrip: 6f, Braking: 4f, LockShare: 0.6f);
+    static readonly RiderLimits Limits = new(TopSpeedKmh: 120f, LateralGrip: 6f, Braking: 4f, LockShare: 0.6f, Understeer: 2.5f);
 
     /// <summary>200 m straight along +z, a quarter turn right of radius 12 m, then 200 m along +x; points 1 m apart.</summary>
     static Vector3[] StraightBendStraight(out int bendFrom, out int bendTo)

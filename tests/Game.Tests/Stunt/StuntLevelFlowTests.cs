@@ -241,6 +241,28 @@ public class StuntLevelFlowTests
     }
 
     [Fact]
+    public void Esc_opens_and_closes_the_pause_panel_and_the_level_holds_it_from_the_host_but_not_after_the_finish()
+    {
+        var s = OnLevel(1);
+        Assert.True(Engine.App.Application.GameHandlesEscape);
+        s.Tap(Engine.Input.Key.Escape);
+        Assert.True(s.Gui.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Engine.Audio.AudioListener.Pause);
+        s.Tap(Engine.Input.Key.Escape);
+        Assert.False(s.Gui.pausePanel!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Engine.Audio.AudioListener.Pause);
+
+        s.MoveTo(Finish);
+        s.Tap(Engine.Input.Key.Escape);
+        Assert.False(s.Gui.pausePanel!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Runtime.Current.Scenes.LoadNow("Menu");
+        Assert.False(Engine.App.Application.GameHandlesEscape);
+    }
+
+    [Fact]
     public void The_vehicle_buttons_hide_themselves_even_when_the_video_is_not_watched()
     {
         var s = new StuntScene();

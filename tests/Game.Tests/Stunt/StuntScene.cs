@@ -20,6 +20,8 @@ sealed class StuntScene
     public const int LevelCount = 3, CarCount = 3;
     public static Vector3 StartOf(int level) => new(0f, 50f, 100f * level);
 
+    /// <summary>The keys the scene reads each frame.</summary>
+    public readonly Engine.Input.InputState Keys = new();
     public GameManager Driver = null!;
     public GUI_Manager Gui = null!;
     public SceneObject[] Cars = [];
@@ -31,6 +33,8 @@ sealed class StuntScene
     public StuntScene(Action<StuntScene>? furnish = null, bool freshPrefs = true)
     {
         Runtime.Reset();
+        Engine.Input.Input.Reset();
+        Runtime.Current.ReadInput = () => Engine.Input.Input.NewFrame(Keys, 720);
         if (freshPrefs) PreferenceStore.Current = new PreferenceStore(null);
         ResetRunState();
         ChannelService.Reset();
@@ -82,6 +86,7 @@ sealed class StuntScene
             CarList = Cars, StuntLevels = Levels, Game_ModeScript = points, ParkDelay = 0.5f,
         });
         Gui = Interface();
+        new SceneObject("PauseKey").AddComponent(new StuntPauseKey { Gui = Gui });
         Furnish?.Invoke(this);
     }
 
@@ -153,6 +158,15 @@ sealed class StuntScene
     public void Frames(int n)
     {
         for (int i = 0; i < n; i++) Runtime.Current.Frame(Dt);
+    }
+
+    /// <summary>Presses and lets go of a key, a frame each.</summary>
+    public void Tap(Engine.Input.Key key)
+    {
+        Keys.Keys[(int)key] = true;
+        Frames(1);
+        Keys.Keys[(int)key] = false;
+        Frames(1);
     }
 
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s / Dt));

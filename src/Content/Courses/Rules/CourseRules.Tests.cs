@@ -47,6 +47,7 @@ public static partial class CourseRules
     /// <summary>Builds every test of a course along its road, under its track object.</summary>
     static void Tests(CourseLayout c, Transform track, RuleArt art, TestProps props)
     {
+        props.Path = RiderPath(c);
         foreach (var t in c.Sections)
         {
             switch (t.Kind)
@@ -69,10 +70,36 @@ public static partial class CourseRules
     {
         public SceneObject? ConePanel;
         public SceneObject? BlockParent;
+        /// <summary>The rider's way through the course, a point a metre, with the distance of each.</summary>
+        public (float s, Vector3 at)[] Path = [];
     }
 
-    static void Cone(Transform track, Vector3 at, Quaternion facing, RuleArt art, TestProps props)
+    static (float s, Vector3 at)[] RiderPath(CourseLayout c)
     {
+        float to = MathF.Min(c.Length, c.FinishDistance + 20f);
+        var path = new List<(float, Vector3)>();
+        for (float s = c.StartDistance; s <= to; s += 1f) path.Add((s, c.Beside(s, RiderOffset(c, s))));
+        return path.ToArray();
+    }
+
+    /// <summary>
+    /// Whether a cone at <paramref name="at"/>, placed for the stretch at <paramref name="s"/>, would stand where the
+    /// rider passes at another time (where a figure of eight crosses itself, or a loop comes back beside its approach).
+    /// </summary>
+    static bool InTheWay(TestProps props, float s, Vector3 at)
+    {
+        foreach (var (ps, p) in props.Path)
+        {
+            if (MathF.Abs(ps - s) < 15f) continue;
+            float dx = p.X - at.X, dz = p.Z - at.Z;
+            if (dx * dx + dz * dz < 1.7f * 1.7f && MathF.Abs(p.Y - at.Y) < 2f) return true;
+        }
+        return false;
+    }
+
+    static void Cone(Transform track, float s, Vector3 at, Quaternion facing, RuleArt art, TestProps props)
+    {
+        if (InTheWay(props, s, at)) return;
         var cone = Child(track, "Cono", at, facing);
         cone.AddComponent(new MeshRenderer { Mesh = art.Cone, SharedMaterial = art.Painted });
         cone.AddComponent(new BoxCollider { Center = new Vector3(0f, RuleArt.ConeHeight / 2f, 0f), Size = new Vector3(0.5f, RuleArt.ConeHeight, 0.5f), IsTrigger = true });
@@ -86,7 +113,7 @@ public static partial class CourseRules
         for (int i = 0; i < n; i++)
         {
             float s = first + i * SlalomSpacing;
-            Cone(track, c.Beside(s, t.Offset), c.FacingAt(s), art, props);
+            Cone(track, s, c.Beside(s, t.Offset), c.FacingAt(s), art, props);
         }
     }
 
@@ -108,7 +135,7 @@ public static partial class CourseRules
             float s = first + i * GateSpacing;
             float lane = GateLane(c, t, s);
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-                Cone(track, c.Beside(s, lane + side * GateGap / 2f), c.FacingAt(s), art, props);
+                Cone(track, s, c.Beside(s, lane + side * GateGap / 2f), c.FacingAt(s), art, props);
         }
     }
 
@@ -128,7 +155,7 @@ public static partial class CourseRules
             piece.AddComponent(new BoxCollider { Size = new Vector3(PlankWidth, PlankHeight, length + 0.02f), Friction = 0.9f });
         }
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            Cone(track, c.Beside(t.From - 1.5f, t.Offset + side * 1.2f), c.FacingAt(t.From), art, props);
+            Cone(track, t.From - 1.5f, c.Beside(t.From - 1.5f, t.Offset + side * 1.2f), c.FacingAt(t.From), art, props);
     }
 
     /// <summary>A ramp across the whole road: up, a short flat top, and down.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.App;
+using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 using Game.Progress;
@@ -59,26 +60,33 @@ public sealed class GUI_Manager : Component
         LevelServices.ShowCarPanel();
     }
 
-    /// <summary>The pause button: the game stops under the pause panel.</summary>
+    /// <summary>The pause button: the game stops, and falls silent, under the pause panel.</summary>
     public void back()
     {
         ChannelService.StateNotice(5);
         Time.TimeScale = 0f;
+        AudioListener.Pause = true;
         pausePanel?.SetActive(true);
     }
 
     public void continueClick()
     {
         ChannelService.StateNotice(5);
-        Time.TimeScale = 1f;
+        Resume();
         pausePanel?.SetActive(false);
+    }
+
+    static void Resume()
+    {
+        Time.TimeScale = 1f;
+        AudioListener.Pause = false;
     }
 
     /// <summary>Reloads the level scene, which plays the level now stored as chosen.</summary>
     public void NextLevel()
     {
         ChannelService.StateNotice(5);
-        Time.TimeScale = 1f;
+        Resume();
         pausePanel?.SetActive(false);
         Runtime.Current.Scenes.Load(SceneNames.StuntLevelSceneIndex);
     }
@@ -86,7 +94,7 @@ public sealed class GUI_Manager : Component
     public void MainMenuClick()
     {
         ChannelService.StateNotice(5);
-        Time.TimeScale = 1f;
+        Resume();
         pausePanel?.SetActive(false);
         Runtime.Current.Scenes.LoadAsync(SceneNames.StuntMenuScene);
     }
