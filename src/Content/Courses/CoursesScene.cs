@@ -24,6 +24,7 @@ public static partial class CoursesScene
         Terrain(world);
         Roads(world);
         Scenery(world);
+        Decorations(world);
         var bikes = Bikes(StartPose());
         Controls();
         Content.Menus.PauseMenu.Build();

@@ -55,6 +55,10 @@ public sealed class CourseAutopilot : Component
     [NonSerialized] bool rearBrake;
     [NonSerialized] float overruled;
     [NonSerialized] float wide;
+    // The shown course's finish line and timer, watched so that each finish is logged with its time.
+    [NonSerialized] Course.Finish.FinishLine? finish;
+    [NonSerialized] Course.Timing.CourseTimer? timer;
+    [NonSerialized] int crossed;
 
     public RiderLimits Limits = RiderLimits.Default;
 
@@ -110,6 +114,7 @@ public sealed class CourseAutopilot : Component
             Write(0f, 0f, 0f, false);
             return;
         }
+        WatchFinish();
         if (NeedsRestart(position, speed)) return;
 
         Index = plan!.Nearest(position, Index);
@@ -159,6 +164,13 @@ public sealed class CourseAutopilot : Component
             plan = new LinePlan(line, bike.wheelbarRestrictCurve, Wheelbase, Limits);
             Index = plan.NearestAnywhere(rig.Transform.Position);
             stuck = down = 0f;
+            finish = null;
+            foreach (var f in SceneObject.FindComponents<Course.Finish.FinishLine>())
+                if (f.Number == line.Course && f.SceneObject.ActiveInHierarchy) finish = f;
+            timer = null;
+            foreach (var t in SceneObject.FindComponents<Course.Timing.CourseTimer>())
+                if (t.Number == line.Course && t.SceneObject.ActiveInHierarchy) timer = t;
+            crossed = finish?.Crossed ?? 0;
             DebugLog.Log($"Autopilot: riding course {line.Course}, {plan.Length:0} m");
         }
         return true;
@@ -169,6 +181,17 @@ public sealed class CourseAutopilot : Component
         foreach (var line in SceneObject.FindComponents<DemoLine>())
             if (line.SceneObject.ActiveInHierarchy && line.Points.Length > 1) return line;
         return null;
+    }
+
+    /// <summary>Logs each crossing of the finish with the clock's time and the restarts it took.</summary>
+    void WatchFinish()
+    {
+        if (finish == null) return;
+        int now = finish.Crossed;
+        if (now == 1 && crossed != 1)
+            DebugLog.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Autopilot: finished course {plan!.Line.Course} in {timer?.Elapsed ?? 0f:0.00} s after {Restarts} restarts"));
+        crossed = now;
     }
 
     /// <summary>Lying down, stuck or lost: the restart control, as the player presses it.</summary>

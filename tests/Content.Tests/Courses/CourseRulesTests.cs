@@ -43,7 +43,9 @@ public class CourseRulesTests : IDisposable
 
     static SceneObject rig = null!;
 
-    static void Load(int chosen, params CourseLayout[] layouts)
+    static void Load(int chosen, params CourseLayout[] layouts) => Load(chosen, pauseMenu: false, layouts);
+
+    static void Load(int chosen, bool pauseMenu, params CourseLayout[] layouts)
     {
         Runtime.Reset();
         PreferenceStore.Current = new PreferenceStore(null);
@@ -56,6 +58,7 @@ public class CourseRulesTests : IDisposable
             ground.Transform.Position = new Vector3(238f, GroundY - 0.5f, -200f);
             ground.AddComponent(new BoxCollider { Size = new Vector3(200f, 1f, 600f) });
             rig = BikeRigBuilder.Build(BikeKind.First, new Vector3(200f, GroundY + 0.6f, -300f), 0f);
+            if (pauseMenu) Content.Menus.PauseMenu.Build();
             CourseRules.Build(layouts, [rig]);
         });
         Assert.True(Runtime.Current.Scenes.LoadNow("Rules"));
@@ -114,10 +117,18 @@ public class CourseRulesTests : IDisposable
         Assert.False(SceneObject.Find("CourseHud/CanvasT8/Plate/Title (en)")?.ActiveInHierarchy ?? false);
     }
 
-    [Fact]
-    public void Retry_stops_the_clock_resets_the_finish_and_puts_the_bike_back_at_the_start()
+    /// <summary>The ways a player retries: the retry button of the interface, and the pause button followed by the pause menu's Retry.</summary>
+    public static TheoryData<string[]> RetryClicks => new()
     {
-        Load(1, Straight(1, CourseStart, 120f));
+        new[] { "CourseHudFrames/Retry" },
+        new[] { "CourseHudFrames/Pause", "PauseMenu/PausePanel/Box/Retry" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RetryClicks))]
+    public void Retry_stops_the_clock_resets_the_finish_and_puts_the_bike_back_at_the_start(string[] clicks)
+    {
+        Load(1, pauseMenu: true, Straight(1, CourseStart, 120f));
         Frames(10);
         var body = rig.GetComponent<RigidBody>()!;
         var start = SceneObject.Find(SceneNames.StartLine(1))!;
@@ -134,7 +145,14 @@ public class CourseRulesTests : IDisposable
         Assert.True(meta.PanelGanador!.ActiveSelf);
         Assert.Equal(1, SavedKeys.Passed(1).Read());
 
-        SceneObject.FindComponent<CourseRestart>()!.Retry();
+        foreach (var path in clicks)
+        {
+            var button = SceneObject.Find(path);
+            Assert.True(button != null && button.ActiveInHierarchy, path);
+            button.GetComponent<Engine.UI.Button>()!.Click();
+            Frames(1);
+        }
+        Assert.False(SceneObject.FindComponent<PauseMenuController>()!.Paused);
         Frames(12);
         Assert.Equal(0, meta.MetaCruzada);
         Assert.Equal(0, start.GetComponent<StartCrono>()!.IniciarCrono);

@@ -36,7 +36,9 @@ public class CoursesSceneTests
         var at = rig.Transform.Position;
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)) < 0.3f, $"the rig wandered to {at}");
         float ground = CourseWorld.Instance.SurfaceHeight(at.X, at.Z);
-        Assert.InRange(at.Y - ground, 0.42f, 0.56f);
+        // Each model stands at its own height on its wheels (the motocross bike is the tallest).
+        float stands = -Content.Bikes.BikeFrame.For((Content.Bikes.BikeModel)bike).GroundY;
+        Assert.InRange(at.Y - ground, stands - 0.07f, stands + 0.07f);
         Assert.False(rigs[0].crashed);
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
     }

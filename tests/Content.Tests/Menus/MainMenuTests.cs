@@ -1,9 +1,12 @@
 using Content.Menus;
+using System.Numerics;
+using Engine.App;
 using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
 using Game.Course.Marks;
+using Game.Input;
 using Game.Progress;
 using Game.Shell;
 using EngineInput = Engine.Input.Input;
@@ -52,6 +55,26 @@ public class MainMenuTests
             state.Keys[(int)key] = true;
             Frames(1);
             state.Keys[(int)key] = false;
+            Frames(1);
+        }
+
+        /// <summary>Pointer down and up at the centre of the object an input script finds by that name.</summary>
+        public void Tap(string name)
+        {
+            Assert.True(EventSystem.Current.TryGetScreenCenter(name, out var at), "no " + name + " on screen");
+            state.MousePosition = at;
+            state.MouseButtons[0] = true;
+            Frames(1);
+            state.MouseButtons[0] = false;
+            Frames(2);
+        }
+
+        public void Pad(GamepadButton button)
+        {
+            state.GamepadConnected = true;
+            state.GamepadButtons[(int)button] = true;
+            Frames(1);
+            state.GamepadButtons[(int)button] = false;
             Frames(1);
         }
 
@@ -132,5 +155,62 @@ public class MainMenuTests
         menu.Rt.Scenes.LoadNow(MainMenuScene.SceneName);
         menu.Frames(4);
         Assert.True(Menu.Find("Pruebas").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Settings_open_by_name_by_mouse_and_by_keyboard_and_every_control_there_is_found_by_its_own_name()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Tap("Settings");
+        var screen = Menu.Find(SettingsScreen.ScreenName);
+        foreach (var tab in new[] { "DisplayTab", "SoundTab", "ControlsTab", "KeysTab" })
+        {
+            menu.Tap(tab);
+            foreach (var b in screen.GetComponentsInChildren<Button>().Where(b => b.SceneObject.ActiveInHierarchy))
+            {
+                // The name an input script presses leads to this button and no other.
+                Assert.True(EventSystem.Current.TryGetScreenCenter(b.Name, out var at), b.Name);
+                var rect = b.GetComponent<RectTransform>()!.GetScreenRect().Center;
+                Assert.True(Vector2.Distance(at, new Vector2(rect.X, Screen.Height - rect.Y)) < 1f, b.Name + " on " + tab + " is found somewhere else");
+            }
+        }
+        menu.Tap("SoundTab");
+        menu.Tap("SoundSwitchMore");
+        Assert.Equal(1, SceneObject.FindComponent<ONandOFFSound>()!.SoundINT);
+        menu.Press(Key.Escape);
+        Assert.False(screen.ActiveSelf);
+
+        // The keyboard gets there from the main view: up to the bar, then along it.
+        var navigator = SceneObject.FindComponent<MenuNavigator>()!;
+        menu.Press(Key.Up);
+        for (int i = 0; i < 6 && navigator.Focused?.Name != "Settings"; i++) menu.Press(Key.Right);
+        Assert.Equal("Settings", navigator.Focused?.Name);
+        menu.Press(Key.Enter);
+        Assert.True(screen.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_key_and_a_gamepad_button_are_rebound_through_the_settings_screen_and_kept()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        try
+        {
+            menu.Click("BotonPantalla");
+            menu.Frames(150);
+            menu.Tap("Settings");
+            menu.Tap("KeysTab");
+            menu.Tap("KeyThrottle");
+            Assert.True(Menu.Find("WaitForKey").ActiveSelf);
+            menu.Press(Key.T);
+            Assert.Equal(Key.T, InputBindings.KeyOf(BikeAction.Throttle));
+            menu.Tap("PadRestart");
+            menu.Pad(GamepadButton.LeftStick);
+            Assert.Equal(PadInput.Of(GamepadButton.LeftStick), InputBindings.PadOf(BikeAction.Restart));
+            Assert.Null(SceneObject.Find("WaitForKey"));
+            Assert.True(SavedKeys.BindKey(BikeAction.Throttle).Exists);
+        }
+        finally { InputBindings.ResetToDefaults(); }
     }
 }

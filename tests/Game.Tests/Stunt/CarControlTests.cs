@@ -113,7 +113,7 @@ public sealed class CarControlTests : IDisposable
         car.Drive(keyboard: false);
         car.throttleInput = 1f;
         for (int i = 0; i < 100; i++) rt.Frame(0.02f);
-        Assert.True(car.forwardSpeed > 5f, $"speed {car.forwardSpeed}");
+        Assert.True(car.forwardSpeed > 5f, $"speed {car.forwardSpeed} at {car.Transform.Position}, sleeping {car.Body?.IsSleeping}, rear wheel grounded {car.rearLeft!.IsGrounded}");
         car.boostInput = true;
         for (int i = 0; i < 10; i++) rt.Frame(0.02f);
         Assert.True(flame.ActiveSelf);
