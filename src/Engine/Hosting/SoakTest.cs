@@ -41,6 +41,8 @@ public sealed class SoakTest
     string scene = "";
     int frame, sceneLoadedFrame, visitEnd, loads;
     int staticCount = -1;
+    bool quitAsked;
+    int quits;
     PhysicsWorld? guardedWorld;
     int resetsSeen;
     bool hasBounds;
@@ -83,6 +85,9 @@ public sealed class SoakTest
             tempPrefs = Path.Combine(Path.GetTempPath(), "motorbike-soak-" + Guid.NewGuid().ToString("N"));
             options.PrefsPath = Path.Combine(tempPrefs, "prefs.json");
         }
+        // Random presses reach the rate button: no browser for them.
+        var openUrl = Engine.App.Application.OpenUrlHandler;
+        Engine.App.Application.OpenUrlHandler = static uri => { DebugLog.Log($"Soak: not opening {uri}"); return true; };
         var started = System.Diagnostics.Stopwatch.StartNew();
         exceptionsBefore = DebugLog.ExceptionCount;
         errorsBefore = DebugLog.ErrorCount;
@@ -93,11 +98,14 @@ public sealed class SoakTest
             // --scene keeps the soak in that one scene (its own presses may still load others).
             scenes = options.Scene != null && rt.Scenes.IndexOf(options.Scene) >= 0 ? [options.Scene] : rt.Scenes.Names.ToArray();
             rt.Scenes.SceneLoaded += SceneLoaded;
+            // A press on an exit button would end the soak early and still count as passed: play on elsewhere.
+            Engine.App.Application.QuitRequested = () => quitAsked = true;
         };
         int code;
         try { code = loop.Run(); }
         finally
         {
+            Engine.App.Application.OpenUrlHandler = openUrl;
             if (tempPrefs != null) try { Directory.Delete(tempPrefs, recursive: true); } catch (IOException) { }
         }
         if (Fault == null && code != 0)
@@ -138,7 +146,15 @@ public sealed class SoakTest
         if (Fault != null) return;
         if (f - sceneLoadedFrame == SettleFrames || f % MemoryEveryFrames == 0) CheckMemory(f);
         if (Fault != null) return;
-        if (f >= visitEnd) NextScene(rt);
+        if (quitAsked)
+        {
+            quitAsked = false;
+            quits++;
+            Engine.App.Application.ResetQuit();
+            DebugLog.Log($"Soak: the game asked to quit in scene '{scene}' (frame {f}); playing on in another scene");
+            NextScene(rt);
+        }
+        else if (f >= visitEnd) NextScene(rt);
     }
 
     void CheckBodies(int f, Runtime rt)
@@ -217,7 +233,7 @@ public sealed class SoakTest
         sb.Append("time per scene:");
         foreach (var name in scenes)
             sb.Append(CultureInfo.InvariantCulture, $" {name} {framesIn.GetValueOrDefault(name) / (float)FramesPerSecond:0} s,");
-        sb.Append(CultureInfo.InvariantCulture, $" {loads} scene loads; {Player.Presses} presses, {Player.KeyTaps} key taps, {Player.PausedFrames / (float)FramesPerSecond:0} s paused; ");
+        sb.Append(CultureInfo.InvariantCulture, $" {loads} scene loads, {quits} quits asked by the game; {Player.Presses} presses, {Player.KeyTaps} key taps, {Player.PausedFrames / (float)FramesPerSecond:0} s paused; ");
         sb.Append("managed heap after a collection (first / least / last):");
         foreach (var (name, h) in heap) sb.Append(CultureInfo.InvariantCulture, $" {name} {Mb(h.first)}/{Mb(h.least)}/{Mb(h.last)},");
         sb.Append(CultureInfo.InvariantCulture, $" peak {Mb(peakHeap)}; working set peak {Mb(peakWorkingSet)}; ");
