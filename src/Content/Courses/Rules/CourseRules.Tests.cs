@@ -300,7 +300,7 @@ public static partial class CourseRules
     static void Jumps(CourseLayout c, TestSection t, Transform track, RuleArt art)
     {
         int n = Items(t, JumpSpacing, out float first);
-        const float length = 5f, rise = 0.45f;
+        const float length = 8f, rise = 0.4f;
         var dirt = new Color4(0.5f, 0.36f, 0.22f);
         for (int i = 0; i < n; i++)
         {
