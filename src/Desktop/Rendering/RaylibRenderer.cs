@@ -10,10 +10,10 @@ namespace Desktop.Rendering;
 /// <summary>Draws the engine's scenes and interface in the window: lit 3D with fog, sky and sun shadows, then 2D on top.</summary>
 public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 {
-    readonly LitShader lit;
+    readonly LitShader lit, litInstanced;
     readonly Shader skyShader;
     readonly int skyForward, skyRight, skyUp, skyTanHalf, skyTop, skyHorizon, skyBottom;
-    RlMaterial material;
+    RlMaterial material, instancedMaterial;
     readonly RlTexture white;
     readonly GameFont font;
     readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new();
@@ -56,6 +56,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         skyBottom = Raylib.GetShaderLocation(skyShader, "skyBottom");
         material = Raylib.LoadMaterialDefault();
         if (lit.Valid) material.Shader = lit.Shader;
+        litInstanced = new LitShader(instanced: true);
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        if (litInstanced.Valid) instancedMaterial.Shader = litInstanced.Shader;
+        else DebugLog.Warning("The instanced lit shader did not compile; copies are drawn one by one");
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         font = new GameFont(fontPath);
         CreateShadowResources();
@@ -151,6 +155,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         ReleaseShadowResources();
         font.Dispose();
         lit.Dispose();
+        litInstanced.Dispose();
         Raylib.UnloadShader(skyShader);
     }
 }
