@@ -106,6 +106,9 @@ public sealed class SoakTest
         finally
         {
             Engine.App.Application.OpenUrlHandler = openUrl;
+            // The random player's last keys and pointer must not stay held for whatever runs next in this process.
+            Player.ReleaseAll();
+            Engine.Input.Input.Reset();
             if (tempPrefs != null) try { Directory.Delete(tempPrefs, recursive: true); } catch (IOException) { }
         }
         if (Fault == null && code != 0)
