@@ -213,4 +213,30 @@ public class MainMenuTests
         }
         finally { InputBindings.ResetToDefaults(); }
     }
+
+    [Fact]
+    public void The_keyboard_cannot_choose_a_bike_that_is_not_owned_and_chooses_it_once_bought()
+    {
+        var menu = new Menu(store => { store.SetInt("first", 1); SavedKeys.Coins.Write(1000); });
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("BGarage");
+        menu.Click("Tab1");
+        var navigator = SceneObject.FindComponent<MenuNavigator>()!;
+        var choose = Menu.Find("BMoto1").Transform.Parent!.Parent!.Find("Choose")!.SceneObject.GetComponent<Button>()!;
+        // Under the purchase panel, out of the mouse's reach: the keyboard must not reach it either.
+        navigator.Focus(choose);
+        menu.Press(Key.Enter);
+        Assert.Equal(0, SavedKeys.SelectMoto.Read());
+
+        // Keys alone: the tab leads to the buy button, the purchase to the choose button.
+        navigator.Focus(Menu.Find("Tab1").GetComponent<Button>());
+        menu.Press(Key.Enter);
+        Assert.Equal("BMoto1", navigator.Focused?.Name);
+        menu.Press(Key.Enter);
+        Assert.Equal((1, 0), (SavedKeys.MotoComprada(1).Read(), SavedKeys.Coins.Read()));
+        Assert.Same(choose, navigator.Focused);
+        menu.Press(Key.Enter);
+        Assert.Equal(1, SavedKeys.SelectMoto.Read());
+    }
 }
