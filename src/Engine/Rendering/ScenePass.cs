@@ -147,6 +147,8 @@ public static class ScenePass
             SkyTop = RenderSettings.SkyTop,
             SkyHorizon = RenderSettings.SkyHorizon,
             SkyBottom = RenderSettings.SkyBottom,
+            SkyClouds = RenderSettings.SkyClouds,
+            SkySun = RenderSettings.SkySun && sun != null && sun.IsActiveAndEnabled,
             ClearWithSky = cam.ClearWithSky,
         };
     }
