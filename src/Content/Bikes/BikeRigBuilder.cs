@@ -60,6 +60,9 @@ public static class BikeRigBuilder
         bike.meshFrontWheel = parts.Front.Transform.GetChild(0).SceneObject;
         bike.meshRearWheel = parts.Rear.Transform.GetChild(0).SceneObject;
         bike.CoM = com.Transform;
+        // Half a metre above the spot it stands on, as the fixed restart spot stands above the proving ground's start:
+        // a rig built elsewhere (a second rig, a stunt level in the sky) is not sent onto another's spot or into the void.
+        bike.FullRestartPosition = position + new Vector3(0f, 0.5f, 0f);
         bike.rearPendulumn = parts.SwingArm.Transform;
         bike.steeringWheel = parts.Steering.Transform;
         bike.suspensionFront_down = parts.ForkLower.Transform;

@@ -120,10 +120,11 @@ public static class SettingsScreen
         float y = -20 - index * 78;
         var row = MenuKit.Panel(page, id + "Row", UiAnchor.Top, new Vector2(0, y), new Vector2(880, 66), MenuKit.GlassLight, 16, false);
         kit.Text(row.Transform, "Name", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(24, 0), new Vector2(380, 50), en, es, 26, MenuKit.Ink, TextAlignment.MiddleLeft);
-        kit.Button(row.Transform, id + "Less", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-334, 0), new Vector2(56, 50), "←", "←", () => step(-1), MenuKit.Slate, 28);
+        var less = kit.Button(row.Transform, id + "Less", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-334, 0), new Vector2(56, 50), "←", "←", () => step(-1), MenuKit.Slate, 28);
         var value = MenuKit.Value(row.Transform, "Value", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-82, 0), new Vector2(246, 50), read(), 24, MenuKit.Gold);
-        kit.Button(row.Transform, id + "More", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-16, 0), new Vector2(56, 50), "→", "→", () => step(1), MenuKit.Slate, 28);
+        var more = kit.Button(row.Transform, id + "More", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-16, 0), new Vector2(56, 50), "→", "→", () => step(1), MenuKit.Slate, 28);
         row.SceneObject.AddComponent(new SettingRow { Value = value, Read = read });
+        row.SceneObject.AddComponent(new ValueStepper { Less = less, More = more });
     }
 
     /// <summary>The binding table: each action with its key and its gamepad input; a click waits for the new one.</summary>
@@ -179,7 +180,7 @@ public static class SettingsScreen
     static BindingCapture Capture(MenuKit kit, Transform overlay)
     {
         var (root, scope) = MenuKit.Screen(overlay, "WaitForKey", 30, null, dim: 0.6f);
-        var capture = (BindingCapture)root.SceneObject.AddComponent(new BindingCapture());
+        var capture = (BindingCapture)root.SceneObject.AddComponent(new BindingCapture { SpanishName = SpanishName });
         scope.OnBack.AddListener(capture.Cancel);
         var box = MenuKit.Panel(root.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(600, 200), MenuKit.Glass, 22);
         kit.Text(box.Transform, "Ask", UiAnchor.Center, new Vector2(0, 24), new Vector2(560, 50), "Press the new key or button", "Pulsa la nueva tecla o botón", 32);

@@ -39,8 +39,6 @@ public static partial class TestTrack
         Decorations();
         var first = BikeRigBuilder.Build(BikeKind.First, FirstStart, 0f);
         var second = BikeRigBuilder.Build(BikeKind.Second, SecondStart, 0f);
-        // Not onto the first rig's spot: the second rig would land inside the first.
-        second.GetComponent<BikeBehaviour>()!.FullRestartPosition = new Vector3(SecondStart.X, 1f, SecondStart.Z);
         BrakeLights(first, BikeRigBuilder.FirstHubName);
         BrakeLights(second, BikeRigBuilder.SecondHubName);
         var controls = new SceneObject("Controls").AddComponent<BikeKeyControls>();

@@ -173,4 +173,31 @@ public class CourseRulesTests : IDisposable
         Assert.Equal(0, SceneObject.FindComponent<CourseAutopilot>()!.Restarts);
         Assert.False(SceneObject.Find("PanelColision")?.ActiveSelf ?? false);
     }
+    [Fact]
+    public void Dirt_bumps_stand_only_where_the_track_is_level_and_straight()
+    {
+        // 60 m level and straight, a dip of a metre, level again, then a bend to the right.
+        var line = new List<Vector3>();
+        var at = CourseStart with { Y = GroundY };
+        var heading = Vector3.UnitZ;
+        for (int i = 0; i < 260; i++)
+        {
+            float dip = i is > 60 and < 90 ? -0.5f * (1f - MathF.Cos((i - 60) * MathF.PI / 15f)) : 0f;
+            line.Add(at with { Y = GroundY + dip });
+            if (i >= 150) heading = Vector3.Transform(heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -1.5f * MathF.PI / 180f));
+            at += heading;
+        }
+        var layout = new CourseLayout
+        {
+            Number = 21, StartPosition = CourseStart, StartRotation = Quaternion.Identity, Line = [.. line], Width = 7f, Dirt = true,
+            StartDistance = 10f, FinishDistance = 240f, LiftLow = line[240] + Vector3.UnitY, GateDistances = [30f, 200f],
+            Sections = [new TestSection(TestKind.Jumps, 10f, 230f, 0f)],
+        };
+        Load(21, layout);
+        var bumps = Runtime.Current.AllObjects.Where(o => o.Name == "Bump").Select(o => o.Transform.Position.Z - CourseStart.Z).ToList();
+        Assert.NotEmpty(bumps);
+        // A bump is 8 m long from its foot: the whole of it must miss the dip and the bend.
+        Assert.All(bumps, z => Assert.True(z is < 52f or (> 90f and < 142f), $"a bump at {z:0} m"));
+        Assert.Contains(bumps, z => z > 90f);
+    }
 }

@@ -10,11 +10,12 @@ namespace Content.Tests.Courses;
 
 public class CoursesSceneTests
 {
-    static void Load(int selectMoto)
+    static void Load(int selectMoto, string? courseFlag = null)
     {
         Runtime.Reset();
         PreferenceStore.Current = new PreferenceStore(null);
         SavedKeys.SelectMoto.Write(selectMoto);
+        if (courseFlag != null) PreferenceStore.Current.SetInt(courseFlag, 1);
         CoursesScene.Register(Runtime.Current.Scenes);
         Assert.True(Runtime.Current.Scenes.LoadNow(CoursesScene.SceneName));
     }
@@ -74,7 +75,8 @@ public class CoursesSceneTests
     [Fact]
     public void A_bike_ridden_off_the_road_across_the_land_keeps_ground_under_it()
     {
-        Load(0);
+        // Out in the country, at the start of course 2, where no walls stand beside the road.
+        Load(0, "cargar2int");
         for (int i = 0; i < 60; i++) Runtime.Current.Frame(1f / 60f);
         var hub = SceneObject.Find("gameScenario")!.GetComponent<controlHub>()!;
         var rig = SceneObject.FindComponents<MyBike>()[0];
@@ -82,7 +84,7 @@ public class CoursesSceneTests
         float lowest = float.MaxValue;
         for (int i = 0; i < 60 * 12; i++)
         {
-            // Veer off the main street onto the grass, then on.
+            // Veer off the road onto the grass, then on.
             hub.Horizontal = i > 120 && i < 150 ? 0.6f : 0f;
             Runtime.Current.Frame(1f / 60f);
             var p = rig.Transform.Position;

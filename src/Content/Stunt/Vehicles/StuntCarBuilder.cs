@@ -46,7 +46,8 @@ public static class StuntCarBuilder
         car.AddComponent(new VehicleController { frontLeft = fl, frontRight = fr, rearLeft = rl, rearRight = rr });
         var control = (CarControl)car.AddComponent(new CarControl());
         var buttons = Buttons(control, name);
-        car.AddComponent(new VehicleEnterCheck { Controls = buttons });
+        // In the car the bike's own buttons would only be in the way.
+        car.AddComponent(new VehicleEnterCheck { Controls = buttons, HideWhileDriving = [Content.Controls.TouchControls.CanvasName] });
         return car;
     }
 
@@ -120,6 +121,9 @@ public static class StuntCarBuilder
         Hold(t, "CarRight", UiAnchor.Left.WithPivot(0f, 0.5f), new Vector2(180f, 20f), "car_right", MenuArt.ChevronRight, control.OnTurnRightButtonDown, control.OnTurnRightButtonUp);
         Hold(t, "CarBrake", UiAnchor.Right.WithPivot(1f, 0.5f), new Vector2(-180f, 20f), "car_brake", null, control.OnBrakeButtonDown, control.OnBrakeButtonUp);
         Hold(t, "CarAccelerate", UiAnchor.Right.WithPivot(1f, 0.5f), new Vector2(-28f, 20f), "car_accelerate", null, control.OnAccelerateButtonDown, control.OnAccelerateButtonUp);
+        // The boost is the controller's own input, beside the four the car control writes.
+        var car = control.GetComponent<VehicleController>()!;
+        Hold(t, "CarNitro", UiAnchor.Right.WithPivot(1f, 0.5f), new Vector2(-28f, -140f), "level_nitro", null, () => car.boostInput = true, () => car.boostInput = false);
         var exit = UiBuilder.Button(t, "CarExit", UiAnchor.TopRight.WithPivot(1f, 1f), new Vector2(-28f, -110f), new Vector2(180f, 58f), "",
             () => control.GetComponent<VehicleEnterCheck>()?.Exit(), Color4.White, 26f, null, MenuArt.Surface(MenuArt.Quiet, 180, 58));
         Caption(exit.Transform, "level_exit_car", 26f);
