@@ -19,6 +19,8 @@ public static partial class CoursesScene
         RenderSettings.SkyHorizon = new Color4(0.74f, 0.8f, 0.86f);
         RenderSettings.SkyBottom = new Color4(0.55f, 0.6f, 0.55f);
         RenderSettings.AmbientColor = new Color4(0.45f, 0.48f, 0.55f);
+        RenderSettings.SkyClouds = WorldTextures.Clouds;
+        RenderSettings.SkySun = true;
     }
 
     static void Sun()

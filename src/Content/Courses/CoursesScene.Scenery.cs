@@ -30,7 +30,7 @@ public static partial class CoursesScene
             var pines = layout.Pines.FindAll(p => p.Variant == variant);
             var leafy = layout.LeafyTrees.FindAll(p => p.Variant == variant);
             Copies(root, "Pines" + v, pines, SceneryMeshes.PineCrown(v), LeavesMaterial, far: SceneryMeshes.PineFar.Value, farFrom: 110f, shadows: true);
-            Copies(root, "Leafy trees" + v, leafy, SceneryMeshes.LeafyCrown(v), LeavesMaterial, far: SceneryMeshes.LeafyFar.Value, farFrom: 110f, shadows: true);
+            Copies(root, "Leafy trees" + v, leafy, SceneryMeshes.LeafyCrown(v), LeavesMaterial, far: SceneryMeshes.LeafyFar.Value, farFrom: 80f, shadows: true);
         }
         Copies(root, "Pine trunks", layout.Pines, SceneryMeshes.PineTrunk.Value, BarkMaterial, reach: 160f, shadows: true);
         Copies(root, "Leafy trunks", layout.LeafyTrees, SceneryMeshes.LeafyTrunk.Value, BarkMaterial, reach: 200f, shadows: true);

@@ -170,9 +170,9 @@ public static class SceneryMeshes
     {
         var b = new Builder(name);
         // Three overlapping clumps read as a crown rather than a ball.
-        b.Blob(new Vector3(0f, 6.2f, 0f), new Vector3(3.1f, 2.6f, 3.1f), 10, 6, 0.22f, seed, low, high, 3f);
-        b.Blob(new Vector3(1.5f, 5.3f, 0.6f), new Vector3(2.0f, 1.7f, 2.0f), 8, 5, 0.2f, seed + 1, low, high, 2f);
-        b.Blob(new Vector3(-1.3f, 5.6f, -0.9f), new Vector3(2.1f, 1.8f, 2.1f), 8, 5, 0.2f, seed + 2, low, high, 2f);
+        b.Blob(new Vector3(0f, 6.2f, 0f), new Vector3(3.1f, 2.6f, 3.1f), 8, 5, 0.22f, seed, low, high, 3f);
+        b.Blob(new Vector3(1.5f, 5.3f, 0.6f), new Vector3(2.0f, 1.7f, 2.0f), 6, 4, 0.2f, seed + 1, low, high, 2f);
+        b.Blob(new Vector3(-1.3f, 5.6f, -0.9f), new Vector3(2.1f, 1.8f, 2.1f), 6, 4, 0.2f, seed + 2, low, high, 2f);
         return b.Build();
     }
 
@@ -180,7 +180,7 @@ public static class SceneryMeshes
     public static readonly Lazy<Mesh> LeafyFar = new(() =>
     {
         var b = new Builder("leafy far");
-        b.Blob(new Vector3(0f, 6f, 0f), new Vector3(3.4f, 2.9f, 3.4f), 6, 4, 0.15f, 5, new Color4(0.2f, 0.35f, 0.13f), new Color4(0.44f, 0.6f, 0.25f), 2f);
+        b.Blob(new Vector3(0f, 6f, 0f), new Vector3(3.4f, 2.9f, 3.4f), 5, 3, 0.15f, 5, new Color4(0.2f, 0.35f, 0.13f), new Color4(0.44f, 0.6f, 0.25f), 2f);
         return b.Build();
     });
 

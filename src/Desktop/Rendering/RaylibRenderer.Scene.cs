@@ -250,7 +250,15 @@ public sealed unsafe partial class RaylibRenderer
         Raylib.SetShaderValue(skyShader, skyTop, Rgb(view.SkyTop), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyHorizon, Rgb(view.SkyHorizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyBottom, Rgb(view.SkyBottom), ShaderUniformDataType.Vec3);
-        Rlgl.SetTexture(white.Id);
+        // A zero vector says there is no sun to draw.
+        var toSun = view.SkySun && view.LightDirection.LengthSquared() > 1e-12f ? -Vector3.Normalize(view.LightDirection) : Vector3.Zero;
+        Raylib.SetShaderValue(skyShader, skySun, toSun, ShaderUniformDataType.Vec3);
+        var clouds = view.SkyClouds != null ? GpuTexture.For(view.SkyClouds, textures) : white;
+        Raylib.SetShaderValue(skyShader, skyClouds, view.SkyClouds != null ? 1 : 0, ShaderUniformDataType.Int);
+        // The clouds drift slowly on the wind.
+        float t = (float)(Raylib.GetTime() % 100000.0);
+        Raylib.SetShaderValue(skyShader, skyDrift, new Vector2(t * 0.0016f, t * 0.0007f), ShaderUniformDataType.Vec2);
+        Rlgl.SetTexture(clouds.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Vertex2f(-1, -1);

@@ -12,7 +12,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 {
     readonly LitShader lit, litInstanced;
     readonly Shader skyShader;
-    readonly int skyForward, skyRight, skyUp, skyTanHalf, skyTop, skyHorizon, skyBottom;
+    readonly int skyForward, skyRight, skyUp, skyTanHalf, skyTop, skyHorizon, skyBottom, skySun, skyClouds, skyDrift;
     RlMaterial material, instancedMaterial;
     readonly RlTexture white;
     readonly GameFont font;
@@ -54,6 +54,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         skyTop = Raylib.GetShaderLocation(skyShader, "skyTop");
         skyHorizon = Raylib.GetShaderLocation(skyShader, "skyHorizon");
         skyBottom = Raylib.GetShaderLocation(skyShader, "skyBottom");
+        skySun = Raylib.GetShaderLocation(skyShader, "toSun");
+        skyClouds = Raylib.GetShaderLocation(skyShader, "cloudsOn");
+        skyDrift = Raylib.GetShaderLocation(skyShader, "cloudDrift");
         material = Raylib.LoadMaterialDefault();
         if (lit.Valid) material.Shader = lit.Shader;
         litInstanced = new LitShader(instanced: true);

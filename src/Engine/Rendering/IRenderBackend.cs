@@ -19,6 +19,8 @@ public struct SceneView
     public Color4 FogColor;
     public float FogDensity;          // exponential-squared fog; 0 disables
     public Color4 SkyTop, SkyHorizon, SkyBottom;
+    public Texture2D? SkyClouds;
+    public bool SkySun;
     public bool ClearWithSky;
 }
 

@@ -35,7 +35,7 @@ public static class ScenePass
             float cull = CullDistance(cam);
             var camPos = view.CameraPosition;
             var camFwd = cam.Transform.Forward;
-            float cosLimit = MathF.Cos(MathF.Min(89f, cam.FieldOfView * 0.5f * 1.9f + 10f) * Rotations.Deg2Rad);
+            float cosLimit = MathF.Cos(ViewConeHalfAngle(cam, backend) * Rotations.Deg2Rad);
             foreach (var r in renderers)
             {
                 if (r.Mesh == null || r.SharedMaterial == null || !r.IsActiveAndEnabled) continue;
@@ -78,6 +78,21 @@ public static class ScenePass
         if (distant > 0) backend.DrawMeshInstanced(group.FarMesh!, group.Material, farCopies.AsSpan(0, distant), false);
     }
 
+    /// <summary>
+    /// Objects that would cover less than about two pixels across are not drawn: far off they are lost in the fog
+    /// anyway, and each costs the software rasteriser as much as a near one. (Radius over distance.)
+    /// </summary>
+    public const float SmallestAngularRadius = 0.0015f;
+
+    /// <summary>Half the angle of a cone round the view direction that holds the whole screen (its corners), with a margin.</summary>
+    static float ViewConeHalfAngle(Camera cam, IRenderBackend backend)
+    {
+        float w = MathF.Max(1f, backend.ScreenWidth * cam.Viewport.Width), h = MathF.Max(1f, backend.ScreenHeight * cam.Viewport.Height);
+        float tanHalf = MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 170f) * 0.5f * Rotations.Deg2Rad);
+        float corner = MathF.Atan(tanHalf * MathF.Sqrt(1f + (w / h) * (w / h))) * Rotations.Rad2Deg;
+        return MathF.Min(89f, corner + 4f);
+    }
+
     static float CullDistance(Camera cam)
     {
         // Past the point where fog leaves 1 % of the surface colour nothing is seen.
@@ -102,6 +117,7 @@ public static class ScenePass
         float dist = to.Length();
         if (dist - radius > cull) return false;
         if (dist <= radius) return true;
+        if (radius < dist * SmallestAngularRadius) return false;
         // A cone test against a widened view cone: cheap and never culls what could be on screen.
         float cosAngle = Vector3.Dot(to, camFwd) / dist;
         float sinR = MathF.Min(1f, radius / dist);
@@ -131,6 +147,8 @@ public static class ScenePass
             SkyTop = RenderSettings.SkyTop,
             SkyHorizon = RenderSettings.SkyHorizon,
             SkyBottom = RenderSettings.SkyBottom,
+            SkyClouds = RenderSettings.SkyClouds,
+            SkySun = RenderSettings.SkySun && sun != null && sun.IsActiveAndEnabled,
             ClearWithSky = cam.ClearWithSky,
         };
     }

@@ -54,7 +54,9 @@ public class MeshInstancesTests
     [Fact]
     public void Copies_out_of_view_or_reach_are_left_out_and_the_far_ones_take_the_simpler_mesh()
     {
-        var (rec, near, far) = Scene(new(0f, 0f, 20f), new(3f, 0f, 60f), new(0f, 0f, 250f), new(0f, 0f, -50f), new(0f, 0f, 700f), new(300f, 0f, 10f));
+        var (rec, near, far) = Scene(new(0f, 0f, 20f), new(3f, 0f, 60f), new(0f, 0f, 250f), new(0f, 0f, -50f), new(0f, 0f, 700f), new(300f, 0f, 10f),
+            // Beyond the side of a 16:9 screen (60 degrees off the view, the corners lie at 50).
+            new(17.3f, 0f, 10f));
         Runtime.Current.Frame(1f / 60f);
         var drawnNear = rec.Instanced.Single(d => d.mesh == near).at;
         var drawnFar = rec.Instanced.Single(d => d.mesh == far).at;
