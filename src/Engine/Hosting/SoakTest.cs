@@ -41,7 +41,7 @@ public sealed class SoakTest
     string scene = "";
     int frame, sceneLoadedFrame, visitEnd, loads;
     int staticCount = -1;
-    bool quitAsked;
+    bool quitAsked, loadingNext;
     int quits;
     PhysicsWorld? guardedWorld;
     int resetsSeen;
@@ -135,6 +135,9 @@ public sealed class SoakTest
         staticCount = -1;
         loads++;
         if (loads == 1) visitEnd = NextVisitLength();
+        // A scene a press loaded gets a short visit; then the least played scene is next, so every scene gets its share.
+        else if (!loadingNext) visitEnd = Math.Min(visitEnd, frame + MinVisitSeconds * FramesPerSecond);
+        loadingNext = false;
     }
 
     int NextVisitLength() => frame + schedule.Next(MinVisitSeconds * FramesPerSecond, MaxVisitSeconds * FramesPerSecond + 1);
@@ -182,7 +185,7 @@ public sealed class SoakTest
             if (!hasBounds) continue;
             var p = s.Position;
             if (p.Y < boundsMin.Y - FloorMargin)
-            { Fail(f, $"body '{PathOf(rb.SceneObject)}' fell through the floor: at {Format(p)}, the lowest ground is at y = {boundsMin.Y:0.##}"); return; }
+            { Fail(f, $"body '{PathOf(rb.SceneObject)}' fell through the floor: at {Format(p)} moving at {Format(s.Velocity)}, the lowest ground is at y = {boundsMin.Y:0.##}"); return; }
             if (p.X < boundsMin.X - SideMargin || p.X > boundsMax.X + SideMargin || p.Z < boundsMin.Z - SideMargin ||
                 p.Z > boundsMax.Z + SideMargin || p.Y > boundsMax.Y + CeilingMargin)
             { Fail(f, $"body '{PathOf(rb.SceneObject)}' left the world: at {Format(p)}, the world spans {Format(boundsMin)} to {Format(boundsMax)}"); return; }
@@ -216,6 +219,7 @@ public sealed class SoakTest
             if (spent < least) { least = spent; next = name; }
         }
         Player.ReleaseAll();
+        loadingNext = true;
         rt.Scenes.Load(next);
         visitEnd = NextVisitLength();
     }

@@ -16,6 +16,8 @@ namespace Game.Shell;
 public sealed class MenuNavigator : Component
 {
     public Color4 FrameColor = new(1f, 0.82f, 0.2f, 1f);
+    /// <summary>How far to the side, per unit ahead, a button may lie and still be reached by an arrow (about 72°).</summary>
+    public const float MaxSideways = 3f;
     public float FrameThickness = 3f;
 
     [NonSerialized] Button? focused;
@@ -138,6 +140,8 @@ public sealed class MenuNavigator : Component
             float along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             float across = MathF.Abs(dir.X * d.Y - dir.Y * d.X);
+            // A button mostly off to the side is not "that way" (Right at the end of a bar stays put).
+            if (across > along * MaxSideways) continue;
             // Straight ahead wins over nearer buttons far to the side.
             float score = along + across * 2.5f;
             if (score < bestScore) { bestScore = score; best = b; }

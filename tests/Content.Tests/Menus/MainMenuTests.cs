@@ -239,4 +239,42 @@ public class MainMenuTests
         menu.Press(Key.Enter);
         Assert.Equal(1, SavedKeys.SelectMoto.Read());
     }
+
+    [Fact]
+    public void A_ready_chest_opens_pays_one_prize_into_its_own_balance_and_counts_down_again()
+    {
+        var menu = new Menu(store =>
+        {
+            store.SetInt("first", 1);
+            SavedKeys.TimerReward.Write(2f * 3600f);
+            SavedKeys.Coins.Write(40);
+        });
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("Chest");
+        var chest = SceneObject.FindComponent<Game.Progress.Chest.HourlyReward>()!;
+        var open = Menu.Find("claimRewardBtn").GetComponent<Button>()!;
+        Assert.False(chest.TimerOn);
+        Assert.Equal("00:00:00", chest.timerText!.Text);
+
+        // Closed while the lid rises: nothing paid, still ready, no coins left flying.
+        menu.Click("claimRewardBtn");
+        Assert.False(open.Interactable);
+        menu.Frames(40);
+        Assert.True(chest.coinAnim!.ActiveSelf);
+        menu.Press(Key.Escape);
+        Assert.False(chest.coinAnim.ActiveSelf);
+        menu.Click("Chest");
+        Assert.True(open.Interactable);
+        Assert.Equal(1000, SavedKeys.PlayerCoins.Read());
+
+        menu.Click("claimRewardBtn");
+        menu.Frames(100);
+        Assert.Contains(SavedKeys.PlayerCoins.Read() - 1000, ChestScreen.Prizes);
+        Assert.Equal(40, SavedKeys.Coins.Read()); // the bike game's coins are another balance
+        Assert.True(chest.TimerOn);
+        Assert.False(open.Interactable);
+        Assert.False(chest.coinAnim.ActiveSelf);
+        Assert.StartsWith("00:59:", chest.timerText.Text);
+    }
 }

@@ -67,6 +67,7 @@ public class LanguageAndSoundTests
     [Fact]
     public void A_stored_language_other_than_0_or_1_leaves_the_texts_as_placed()
     {
+        using var log = DebugLog.Capture();
         var rt = ProgressFixture.Fresh();
         SavedKeys.LanguageInt.Write(5);
         var play = new SceneObject("Texts").AddComponent<MagicLanguages1>();
@@ -74,6 +75,7 @@ public class LanguageAndSoundTests
         var es = play.TextESP[0] = new SceneObject("TextESP");
         rt.Frames(2);
         Assert.True(en.ActiveSelf && es.ActiveSelf);
+        Assert.Single(log.Lines, l => l == "Warning: Saved langaugeINT is 5, not one of 0 (English) and 1 (Spanish): it changes nothing");
     }
 
     [Fact]
@@ -108,6 +110,7 @@ public class LanguageAndSoundTests
         rt.Frames(1);
         Assert.Equal(0.8f, AudioListener.Volume, 3);
 
+        using var log = DebugLog.Capture();
         rt = ProgressFixture.Fresh();
         SavedKeys.SoundInt.Write(3);
         AudioListener.Volume = 0.3f;
@@ -120,6 +123,7 @@ public class LanguageAndSoundTests
         Assert.Equal(0.3f, AudioListener.Volume, 3);
         Assert.True(yes.ActiveSelf);
         Assert.False(no.ActiveSelf);
+        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("Warning: Saved SoundINT is 3", StringComparison.Ordinal)));
     }
 
     [Fact]

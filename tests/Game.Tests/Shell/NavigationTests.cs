@@ -115,4 +115,18 @@ public class NavigationTests
         rig.Press(Key.Right);
         Assert.Equal("D", rig.Focus); // off the row the arrows move again
     }
+
+    [Fact]
+    public void An_arrow_does_not_jump_to_a_button_far_off_to_the_side()
+    {
+        var rig = new Rig();
+        var screen = SceneObject.Find("Screen")!.GetComponent<RectTransform>()!;
+        UiBuilder.Button(screen, "Far", UiAnchor.Center, new Vector2(260, -350), new Vector2(120, 60), "Far", () => rig.Clicks.Add("Far"));
+        rig.Rt.Frames(1);
+        rig.Navigator.Focus(SceneObject.Find("D")!.GetComponent<Button>());
+        rig.Press(Key.Right);
+        Assert.Equal("D", rig.Focus); // Far lies below, not to the right
+        rig.Press(Key.Down);
+        Assert.Equal("Far", rig.Focus);
+    }
 }

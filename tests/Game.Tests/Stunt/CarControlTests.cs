@@ -16,6 +16,8 @@ public sealed class CarControlTests : IDisposable
     {
         // The level driver and its interface are class-wide: nothing of another test's scene may answer here.
         Engine.Storage.PreferenceStore.Current = new Engine.Storage.PreferenceStore(null);
+        // Gravity is the engine's one setting that outlives a reset, and the level flow's fixture turns it off.
+        Physics.Gravity = new Vector3(0f, -9.81f, 0f);
         GameManager.Instance = null;
         GUI_Manager.Instance = null;
         Brumm.Instance = null;
