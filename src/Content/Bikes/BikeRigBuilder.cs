@@ -6,7 +6,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game;
 using Game.Bike;
-using static Content.Bikes.BikeGeometry;
 
 namespace Content.Bikes;
 
@@ -35,39 +34,38 @@ public static class BikeRigBuilder
     public static SceneObject Build(BikeKind kind, BikeModel model, Vector3 position, float yaw) =>
         Build(kind, position, yaw, BikeTuning.For(model, kind), BikeLivery.For(model));
 
-    /// <summary>Builds the rig with the given values; its body is the one of <see cref="BikeTuning.Model"/>.</summary>
+    /// <summary>Builds the rig with the given values; its frame and body are the ones of <see cref="BikeTuning.Model"/>.</summary>
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery) =>
         Build(kind, position, yaw, tuning, livery, null);
 
-    /// <summary>The same with the rider dressed in <paramref name="rider"/> instead of the kind's own colours.</summary>
+    /// <summary>The same with the rider dressed in <paramref name="rider"/> instead of the team that rides the livery.</summary>
     public static SceneObject Build(BikeKind kind, Vector3 position, float yaw, BikeTuning tuning, BikeLivery livery, RiderLivery? rider)
     {
         if (SceneObject.Find(HubName(kind)) == null) Hub(kind);
-        var materials = new BikeMaterials();
+        var frame = BikeFrame.For(tuning.Model);
         var rig = new SceneObject(RigName(kind));
         rig.Transform.Position = position;
         rig.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         rig.AddComponent(new RigidBody { Mass = tuning.Mass, InertiaTensor = tuning.Inertia, Interpolate = true, ContinuousCollision = true });
 
         var com = Child(rig, "CoM", new Vector3(0f, tuning.NormalCoM, 0f));
-        var front = Wheel(rig, FrontWheelName, FrontAxleZ, FrontTyreWidth, front: true, tuning, tuning.FrontSpring, livery, materials);
-        var rear = Wheel(rig, RearWheelName, RearAxleZ, RearTyreWidth, front: false, tuning, tuning.RearSpring, livery, materials);
-        var swingArm = SwingArm(rig, livery, materials);
-        var (steering, forkLower) = Steering(rig, livery, materials);
-        Bodywork(rig, livery, materials);
-        Colliders(rig);
-        Lamps(rig, materials);
-        RiderPoints(rig);
+        var parts = Parts(rig, frame, livery, tuning);
+        OnlySilhouetteCastsShadows(rig);
+        Colliders(rig, frame);
+        RiderPoints(rig, frame);
 
         BikeBehaviour bike = kind == BikeKind.First ? new MyBike() : new MyBike1();
-        bike.coll_frontWheel = front.GetComponent<WheelCollider>()!;
-        bike.coll_rearWheel = rear.GetComponent<WheelCollider>()!;
-        bike.meshFrontWheel = front.Transform.GetChild(0).SceneObject;
-        bike.meshRearWheel = rear.Transform.GetChild(0).SceneObject;
+        bike.coll_frontWheel = parts.Front.GetComponent<WheelCollider>()!;
+        bike.coll_rearWheel = parts.Rear.GetComponent<WheelCollider>()!;
+        bike.meshFrontWheel = parts.Front.Transform.GetChild(0).SceneObject;
+        bike.meshRearWheel = parts.Rear.Transform.GetChild(0).SceneObject;
         bike.CoM = com.Transform;
-        bike.rearPendulumn = swingArm.Transform;
-        bike.steeringWheel = steering.Transform;
-        bike.suspensionFront_down = forkLower.Transform;
+        // Half a metre above the spot it stands on, as the fixed restart spot stands above the proving ground's start:
+        // a rig built elsewhere (a second rig, a stunt level in the sky) is not sent onto another's spot or into the void.
+        bike.FullRestartPosition = position + new Vector3(0f, 0.5f, 0f);
+        bike.rearPendulumn = parts.SwingArm.Transform;
+        bike.steeringWheel = parts.Steering.Transform;
+        bike.suspensionFront_down = parts.ForkLower.Transform;
         bike.crashAngle01 = tuning.CrashRollFrom;
         bike.crashAngle02 = tuning.CrashRollTo;
         bike.crashAngle03 = tuning.CrashPitchFrom;
@@ -86,16 +84,59 @@ public static class BikeRigBuilder
         rig.AddComponent(bike);
         Content.Sounds.BikeSoundRig.AddTo(rig, kind);
         Content.Decals.SkidMarkTemplate.AttachTrail(rig);
-        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, kind == BikeKind.First ? RiderKind.First : RiderKind.Second, colours: rider);
+        var riderKind = kind == BikeKind.First ? RiderKind.First : RiderKind.Second;
+        RiderBuilder.Build(rig.Transform.Find("biker")!, rig, riderKind, colours: rider ?? RiderLivery.Matching(livery), posture: RiderPosture.For(frame.Model));
         return rig;
     }
 
-    /// <summary>The hub object of a rig kind: a separate scene object, not a child of the rig.</summary>
-    public static SceneObject Hub(BikeKind kind)
+    /// <summary>
+    /// A model to look at, not to ride (a garage or a showroom): the rig's visible parts in their rest pose with no body,
+    /// behaviour or rider, its root on the ground at <paramref name="groundPosition"/> in the parent's frame.
+    /// </summary>
+    public static SceneObject BuildShowpiece(string name, BikeModel model, BikeLivery livery, Vector3 groundPosition, float yaw,
+        Transform? parent = null, float steer = 12f)
     {
-        var hub = new SceneObject(HubName(kind));
-        hub.AddComponent<controlHub>();
-        return hub;
+        var frame = BikeFrame.For(model);
+        var root = new SceneObject(name, parent);
+        root.Transform.LocalPosition = groundPosition;
+        root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
+        var body = Child(root, "frame", new Vector3(0f, -frame.GroundY, 0f));
+        var parts = Parts(body, frame, livery, null);
+        parts.Steering.Transform.LocalRotation = Rotations.Euler(0f, steer, 0f);
+        // The front wheel follows the turned bars, as a parked bike's does.
+        parts.Front.Transform.GetChild(0).SetParent(parts.ForkLower.Transform, true);
+        return root;
+    }
+
+    /// <summary>The objects the bike behaviour drives: wheel objects (collider holders), swing-arm, steering and lower fork.</summary>
+    readonly record struct RigParts(SceneObject Front, SceneObject Rear, SceneObject SwingArm, SceneObject Steering, SceneObject ForkLower);
+
+    // Everything visible, and the wheels' colliders when a tuning is given.
+    static RigParts Parts(SceneObject rig, BikeFrame frame, BikeLivery livery, BikeTuning? tuning)
+    {
+        var m = new BikeMaterials();
+        var body = BikeMeshes.Body(frame, livery);
+        var front = Wheel(rig, FrontWheelName, true, frame, tuning, livery, m);
+        var rear = Wheel(rig, RearWheelName, false, frame, tuning, livery, m);
+        var swingArm = Drawn(rig, "swing_arm", frame.SwingArmPivot, BikeMeshes.SwingArm(frame, livery), m.Satin,
+            Rotations.Euler(frame.SwingArmRestAngle, 0f, 0f));
+        var (steering, forkLower) = Steering(rig, frame, body, livery, m);
+        Drawn(rig, "bodywork", Vector3.Zero, body.Bodywork, m.Paint);
+        Drawn(rig, "mechanics", Vector3.Zero, body.Mechanics, m.Satin);
+        if (body.Windscreen != null) Drawn(rig, "windscreen", Vector3.Zero, body.Windscreen, m.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
+        if (body.Headlamps != null) Drawn(rig, "headlamps", Vector3.Zero, body.Headlamps, m.Headlamp);
+        Lamps(rig, frame, m);
+        return new RigParts(front, rear, swingArm, steering, forkLower);
+    }
+
+    /// <summary>Parts too thin or small to show in the sun's shadow map: a ridden rig skips them in the sun pass.</summary>
+    static readonly string[] NoShadow = ["rim_front", "rim_rear", "handlebar", "fork_lower", "fork_dress", "fork_lamp", "mudguard_front", "headlamps", "tail_lamp"];
+
+    // The ridden bike is the nearest caster all the time; on software OpenGL every triangle of the sun pass costs CPU time.
+    static void OnlySilhouetteCastsShadows(SceneObject rig)
+    {
+        foreach (var r in rig.GetComponentsInChildren<MeshRenderer>(true))
+            if (Array.IndexOf(NoShadow, r.SceneObject.Name) >= 0) r.CastShadows = false;
     }
 
     static SceneObject Child(SceneObject parent, string name, Vector3 localPosition, Quaternion? localRotation = null)
@@ -113,66 +154,57 @@ public static class BikeRigBuilder
         return o;
     }
 
-    static SceneObject Wheel(SceneObject rig, string name, float z, float tyreWidth, bool front, BikeTuning t, JointSpring spring,
-        BikeLivery livery, BikeMaterials m)
+    static SceneObject Wheel(SceneObject rig, string name, bool front, BikeFrame f, BikeTuning? t, BikeLivery livery, BikeMaterials m)
     {
-        var collider = Child(rig, name, new Vector3(0f, HardPointY, z));
-        collider.AddComponent(new WheelCollider
+        var holder = Child(rig, name, new Vector3(0f, f.HardPointY, front ? f.FrontAxleZ : f.RearAxleZ));
+        if (t != null)
         {
-            Radius = WheelRadius,
-            SuspensionDistance = SuspensionTravel,
-            Mass = t.WheelMass,
-            WheelDampingRate = t.WheelDampingRate,
-            ForceAppPointDistance = t.ForceAppPointDistance,
-            SuspensionSpring = spring,
-            ForwardFriction = t.ForwardFriction,
-            SidewaysFriction = t.SidewaysFriction,
-        });
-        // The visible wheel must be the collider object's first child: the bike places it there every step.
-        var restDrop = new Vector3(0f, -RestDrop, 0f);
-        var tyre = Drawn(collider, front ? "wheel_front" : "wheel_rear", restDrop, BikeMeshes.Tyre(tyreWidth, front ? "tyre_front" : "tyre_rear"),
-            m.Tyre.Clone());
-        Drawn(tyre, front ? "rim_front" : "rim_rear", Vector3.Zero, BikeMeshes.Rim(tyreWidth, front, livery, front ? "rim_front" : "rim_rear"), m.Metal);
-        return collider;
+            holder.AddComponent(new WheelCollider
+            {
+                Radius = front ? f.FrontWheelRadius : f.RearWheelRadius,
+                SuspensionDistance = f.SuspensionTravel,
+                Mass = t.WheelMass,
+                WheelDampingRate = t.WheelDampingRate,
+                ForceAppPointDistance = t.ForceAppPointDistance,
+                SuspensionSpring = front ? t.FrontSpring : t.RearSpring,
+                ForwardFriction = t.ForwardFriction,
+                SidewaysFriction = t.SidewaysFriction,
+            });
+        }
+        // The visible wheel must be the holder's first child: the bike places it there every step.
+        var rest = new Vector3(0f, -f.RestDrop, front ? f.FrontAxleRest.Z - f.FrontAxleZ : 0f);
+        var (tyreMesh, rimMesh) = BikeMeshes.Wheel(f, front, livery);
+        var tyre = Drawn(holder, front ? "wheel_front" : "wheel_rear", rest, tyreMesh, m.Tyre.Clone());
+        Drawn(tyre, front ? "rim_front" : "rim_rear", Vector3.Zero, rimMesh, m.Metal);
+        return holder;
     }
 
-    static SceneObject SwingArm(SceneObject rig, BikeLivery livery, BikeMaterials m) =>
-        Drawn(rig, "swing_arm", SwingArmPivot, BikeMeshes.SwingArm(livery), m.Satin, Rotations.Euler(-17f, 0f, 0f));
-
-    static (SceneObject steering, SceneObject forkLower) Steering(SceneObject rig, BikeLivery livery, BikeMaterials m)
+    static (SceneObject steering, SceneObject forkLower) Steering(SceneObject rig, BikeFrame f, BikeBodyMeshes body, BikeLivery livery, BikeMaterials m)
     {
-        var pivot = SteerPivot;
-        var head = SteeringHead - pivot;
+        var pivot = f.SteerPivot;
+        var head = f.SteeringHead - pivot;
         // Turns about a vertical line near the front axle, so fork and wheel stay together on full lock.
         var steering = Child(rig, "steering", pivot);
-        var bar = Drawn(steering, "handlebar", Vector3.Zero, BikeMeshes.Handlebar(head), m.Satin);
-        Child(bar, "IK_rightHandTarget", head + RightGrip);
-        Child(bar, "IK_leftHandTarget", head + RightGrip with { X = -RightGrip.X });
-        var fork = Drawn(steering, "fork", head, BikeMeshes.ForkUpper(livery), m.Metal, RakeRotation);
-        float sliderTop = -(HeadToAxle - SliderLength);
-        var lower = Drawn(fork, "fork_lower", new Vector3(0f, sliderTop, 0f), BikeMeshes.ForkLower(livery), m.Satin);
-        Drawn(lower, "mudguard_front", Vector3.Zero, BikeMeshes.FrontMudguard(livery), m.Paint);
+        var bar = Drawn(steering, "handlebar", Vector3.Zero, BikeMeshes.Handlebar(f, head), m.Satin);
+        Child(bar, "IK_rightHandTarget", head + f.RightGrip);
+        Child(bar, "IK_leftHandTarget", head + f.RightGrip with { X = -f.RightGrip.X });
+        var fork = Drawn(steering, "fork", head, BikeMeshes.ForkUpper(f, livery), m.Metal, f.RakeRotation);
+        if (body.ForkDress != null) Drawn(fork, "fork_dress", Vector3.Zero, body.ForkDress, m.Paint);
+        if (body.ForkLamp != null) Drawn(fork, "fork_lamp", Vector3.Zero, body.ForkLamp, m.Headlamp);
+        var lower = Drawn(fork, "fork_lower", new Vector3(0f, f.SliderRestY, 0f), BikeMeshes.ForkLower(f, livery), m.Satin);
+        if (body.LowMudguard) Drawn(lower, "mudguard_front", Vector3.Zero, BikeMeshes.FrontMudguard(f, livery), m.Paint);
         return (steering, lower);
     }
 
-    static void Bodywork(SceneObject rig, BikeLivery livery, BikeMaterials m)
-    {
-        Drawn(rig, "bodywork", Vector3.Zero, BikeMeshes.Bodywork(livery), m.Paint);
-        Drawn(rig, "mechanics", Vector3.Zero, BikeMeshes.Mechanics(livery), m.Satin);
-        Drawn(rig, "windscreen", Vector3.Zero, BikeMeshes.Windscreen(), m.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
-        Drawn(rig, "headlamps", Vector3.Zero, BikeMeshes.Headlamps(), m.Headlamp);
-    }
-
-    static void Colliders(SceneObject rig)
+    static void Colliders(SceneObject rig, BikeFrame f)
     {
         // Body colliders carry the tags the course triggers look for.
         Child(rig, "collider_body", Vector3.Zero).Tagged(SceneTags.Player).AddComponent(new BoxCollider { Center = new Vector3(0f, 0.07f, 0.08f), Size = new Vector3(0.36f, 0.62f, 1.1f) });
         Child(rig, "collider_seat", Vector3.Zero).Tagged(SceneTags.Player).AddComponent(new BoxCollider { Center = new Vector3(0f, 0.4f, -0.5f), Size = new Vector3(0.3f, 0.22f, 0.6f) });
         Child(rig, "collider_meta", Vector3.Zero).Tagged(SceneTags.MotoMeta).AddComponent(new BoxCollider { Center = new Vector3(0f, 0.25f, 0.7f), Size = new Vector3(0.3f, 0.25f, 0.3f) });
         // Smaller than the tyres, so they only touch the ground once the bike is down.
-        float wheelY = HardPointY - RestDrop;
-        Child(rig, "guard_front", Vector3.Zero).AddComponent(new SphereCollider { Center = new Vector3(0f, wheelY, FrontAxleZ), Radius = 0.22f });
-        Child(rig, "guard_rear", Vector3.Zero).AddComponent(new SphereCollider { Center = new Vector3(0f, wheelY, RearAxleZ), Radius = 0.22f });
+        Child(rig, "guard_front", Vector3.Zero).AddComponent(new SphereCollider { Center = new Vector3(0f, f.AxleY, f.FrontAxleZ), Radius = f.FrontWheelRadius - 0.09f });
+        Child(rig, "guard_rear", Vector3.Zero).AddComponent(new SphereCollider { Center = new Vector3(0f, f.AxleY, f.RearAxleZ), Radius = f.RearWheelRadius - 0.09f });
     }
 
     static SceneObject Tagged(this SceneObject o, string tag)
@@ -181,20 +213,28 @@ public static class BikeRigBuilder
         return o;
     }
 
-    static void Lamps(SceneObject rig, BikeMaterials m)
+    static void Lamps(SceneObject rig, BikeFrame f, BikeMaterials m)
     {
-        Drawn(rig, "tail_lamp", Vector3.Zero, BikeMeshes.TailLamp(), m.TailLamp);
+        Drawn(rig, "tail_lamp", Vector3.Zero, BikeMeshes.TailLamp(f), m.TailLamp);
         // Brake lights for the controls: off until something brakes.
-        Drawn(rig, SceneNames.BrakeLamp, Vector3.Zero, BikeMeshes.BrakeLamp(), m.BrakeLamp).SetActive(false);
-        var glow = Drawn(rig, SceneNames.BrakeGlow, Vector3.Zero, BikeMeshes.BrakeGlow(), m.BrakeGlow);
+        Drawn(rig, SceneNames.BrakeLamp, Vector3.Zero, BikeMeshes.BrakeLamp(f), m.BrakeLamp).SetActive(false);
+        var glow = Drawn(rig, SceneNames.BrakeGlow, Vector3.Zero, BikeMeshes.BrakeGlow(f), m.BrakeGlow);
         glow.GetComponent<MeshRenderer>()!.CastShadows = false;
         glow.SetActive(false);
     }
 
-    static void RiderPoints(SceneObject rig)
+    static void RiderPoints(SceneObject rig, BikeFrame f)
     {
-        Child(rig, "biker", Seat);
-        Child(rig, "camPoint", CamPoint);
+        Child(rig, "biker", f.Seat);
+        Child(rig, "camPoint", f.CamPoint);
+    }
+
+    /// <summary>The hub object of a rig kind: a separate scene object, not a child of the rig.</summary>
+    public static SceneObject Hub(BikeKind kind)
+    {
+        var hub = new SceneObject(HubName(kind));
+        hub.AddComponent<controlHub>();
+        return hub;
     }
 
     static SceneObject RearView(SceneObject rig)

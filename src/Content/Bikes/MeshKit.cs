@@ -4,6 +4,9 @@ using Engine.Rendering;
 
 namespace Content.Bikes;
 
+/// <summary>One cross-section of a <see cref="MeshKit.Loft"/>: centre (x, y) at z, half width and half height.</summary>
+public readonly record struct LoftSection(float Z, float Y, float HalfWidth, float HalfHeight, float X = 0f);
+
 /// <summary>
 /// Assembles one mesh from posed, coloured primitive parts (boxes, tubes, ellipsoids, turned profiles), so that a
 /// group of parts costs one draw call. Normals follow non-uniform scales correctly and every triangle faces out.
@@ -31,6 +34,10 @@ public sealed class MeshKit
     /// <summary>A box of full size <paramref name="size"/> centred at <paramref name="center"/>.</summary>
     public MeshKit Box(Vector3 center, Vector3 size, Color4 color, Quaternion? rotation = null) =>
         Add(UnitBox, size, rotation ?? Quaternion.Identity, center, color);
+
+    /// <summary>A box standing on something that hides its bottom face (a tread block on its tyre): five faces.</summary>
+    public MeshKit Block(Vector3 center, Vector3 size, Color4 color, Quaternion? rotation = null) =>
+        Add(UnitBlock, size, rotation ?? Quaternion.Identity, center, color);
 
     /// <summary>
     /// A round tube from <paramref name="a"/> to <paramref name="b"/>. Leave it open where its ends are buried in
@@ -206,6 +213,136 @@ public sealed class MeshKit
         return this;
     }
 
+    /// <summary>
+    /// A smooth body through cross-sections that lie across z (tank, seat, tail, nose), each a superellipse centred at
+    /// (x, y) with half width and half height: squareness 2 is an ellipse, larger values square the corners off. The
+    /// ends are closed where their section has a size.
+    /// </summary>
+    public MeshKit Loft(ReadOnlySpan<LoftSection> sections, Color4 color, int segments = 12, float squareness = 2f, Quaternion? rotation = null,
+        Vector3 offset = default)
+    {
+        segments = Math.Max(3, segments);
+        var rot = rotation ?? Quaternion.Identity;
+        var c = Color32.From(color);
+        int n = sections.Length, first = vertices.Count;
+        float e = 2f / MathF.Max(squareness, 0.5f);
+        for (int k = 0; k < n; k++)
+        {
+            var s = sections[k];
+            var prev = sections[Math.Max(0, k - 1)];
+            var next = sections[Math.Min(n - 1, k + 1)];
+            // Sections may run either way along z.
+            float dz = next.Z - prev.Z;
+            if (MathF.Abs(dz) < 1e-5f) dz = MathF.CopySign(1e-5f, dz);
+            for (int i = 0; i < segments; i++)
+            {
+                float a = MathF.Tau * i / segments, ca = MathF.Cos(a), sa = MathF.Sin(a);
+                float px = MathF.CopySign(MathF.Pow(MathF.Abs(ca), e), ca), py = MathF.CopySign(MathF.Pow(MathF.Abs(sa), e), sa);
+                var p = new Vector3(s.X + s.HalfWidth * px, s.Y + s.HalfHeight * py, s.Z);
+                // Normal of the section's outline in its plane, tilted by how the section grows and moves along z.
+                var outline = new Vector2(s.HalfHeight * MathF.Pow(MathF.Abs(ca), 2f - e) * MathF.Sign(ca),
+                    s.HalfWidth * MathF.Pow(MathF.Abs(sa), 2f - e) * MathF.Sign(sa));
+                if (outline.LengthSquared() < 1e-12f) outline = new Vector2(ca, sa);
+                outline = Vector2.Normalize(outline);
+                var pn = new Vector3(next.X + next.HalfWidth * px, next.Y + next.HalfHeight * py, next.Z);
+                var pp = new Vector3(prev.X + prev.HalfWidth * px, prev.Y + prev.HalfHeight * py, prev.Z);
+                var along = (pn - pp) / dz;
+                float tilt = -(outline.X * along.X + outline.Y * along.Y);
+                var normal = Vector3.Normalize(new Vector3(outline.X, outline.Y, tilt));
+                vertices.Add(offset + Vector3.Transform(p, rot));
+                normals.Add(Vector3.Transform(normal, rot));
+                colors.Add(c);
+            }
+        }
+        for (int k = 0; k + 1 < n; k++)
+            for (int i = 0; i < segments; i++)
+            {
+                int i1 = (i + 1) % segments, a = first + k * segments;
+                Triangle(a + i, a + i1, a + segments + i1);
+                Triangle(a + i, a + segments + i1, a + segments + i);
+            }
+        float way = n > 1 && sections[n - 1].Z < sections[0].Z ? -1f : 1f;
+        EndCap(sections[0], -way, first, segments, rot, offset, c);
+        EndCap(sections[n - 1], way, first + (n - 1) * segments, segments, rot, offset, c);
+        return this;
+    }
+
+    void EndCap(LoftSection s, float facing, int ring, int segments, Quaternion rot, Vector3 offset, Color32 c)
+    {
+        if (s.HalfWidth < 1e-4f || s.HalfHeight < 1e-4f) return;
+        var n = Vector3.Transform(new Vector3(0f, 0f, facing), rot);
+        int centre = vertices.Count;
+        vertices.Add(offset + Vector3.Transform(new Vector3(s.X, s.Y, s.Z), rot));
+        normals.Add(n);
+        colors.Add(c);
+        // The cap's own copy of the rim, so its flat normal does not bend the loft's shading.
+        for (int i = 0; i < segments; i++)
+        {
+            vertices.Add(vertices[ring + i]);
+            normals.Add(n);
+            colors.Add(c);
+        }
+        for (int i = 0; i < segments; i++) Triangle(centre, centre + 1 + i, centre + 1 + (i + 1) % segments);
+    }
+
+    /// <summary>
+    /// A flat-sided slab: a convex outline in the (z, y) plane (any winding) given a thickness along x, centred on
+    /// <paramref name="x"/>; the faces are flat shaded (number plates, side covers, fairing panels).
+    /// </summary>
+    public MeshKit Slab(ReadOnlySpan<Vector2> outlineZY, float x, float thickness, Color4 color, Quaternion? rotation = null, Vector3 offset = default)
+    {
+        var rot = rotation ?? Quaternion.Identity;
+        var c = Color32.From(color);
+        int m = outlineZY.Length;
+        float h = thickness * 0.5f;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            int fan = vertices.Count;
+            var n = Vector3.Transform(new Vector3(side, 0f, 0f), rot);
+            for (int i = 0; i < m; i++)
+            {
+                vertices.Add(offset + Vector3.Transform(new Vector3(x + side * h, outlineZY[i].Y, outlineZY[i].X), rot));
+                normals.Add(n);
+                colors.Add(c);
+            }
+            for (int i = 1; i + 1 < m; i++) Triangle(fan, fan + i, fan + i + 1);
+        }
+        var centre = Vector2.Zero;
+        foreach (var p in outlineZY) centre += p / m;
+        for (int i = 0; i < m; i++)
+        {
+            var a = outlineZY[i];
+            var b = outlineZY[(i + 1) % m];
+            var edge = b - a;
+            var out2 = new Vector2(edge.Y, -edge.X);
+            if (Vector2.Dot(out2, (a + b) * 0.5f - centre) < 0f) out2 = -out2;
+            if (out2.LengthSquared() < 1e-12f) continue;
+            out2 = Vector2.Normalize(out2);
+            var n = Vector3.Transform(new Vector3(0f, out2.Y, out2.X), rot);
+            int q = vertices.Count;
+            foreach (var (pz, py, px) in (ReadOnlySpan<(float, float, float)>)[(a.X, a.Y, x - h), (a.X, a.Y, x + h), (b.X, b.Y, x + h), (b.X, b.Y, x - h)])
+            {
+                vertices.Add(offset + Vector3.Transform(new Vector3(px, py, pz), rot));
+                normals.Add(n);
+                colors.Add(c);
+            }
+            Triangle(q, q + 1, q + 2);
+            Triangle(q, q + 2, q + 3);
+        }
+        return this;
+    }
+
+    /// <summary>Turns everything added so far about the origin (parts laid out level, then set into a tilted frame).</summary>
+    public MeshKit Rotate(Quaternion rotation)
+    {
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            vertices[i] = Vector3.Transform(vertices[i], rotation);
+            normals[i] = Vector3.Transform(normals[i], rotation);
+        }
+        return this;
+    }
+
     /// <summary>The assembled mesh with vertex colours.</summary>
     public Mesh Build(string name)
     {
@@ -232,6 +369,15 @@ public sealed class MeshKit
     }
 
     static readonly Mesh UnitBox = Primitives.Box(1f, 1f, 1f);
+    static readonly Mesh UnitBlock = WithoutFace(UnitBox, -Vector3.UnitY);
+
+    static Mesh WithoutFace(Mesh box, Vector3 normal)
+    {
+        var kept = new List<int>();
+        for (int t = 0; t < box.Indices.Length; t += 3)
+            if (Vector3.Dot(box.Normals[box.Indices[t]], normal) < 0.99f) kept.AddRange(box.Indices.AsSpan(t, 3));
+        return new Mesh { Name = "block", Vertices = box.Vertices, Normals = box.Normals, Indices = [.. kept] };
+    }
     static readonly Quaternion AxisXFromY = Rotations.Euler(0f, 0f, 90f);
     static readonly Quaternion AxisZFromY = Rotations.Euler(90f, 0f, 0f);
 }

@@ -19,6 +19,8 @@ public static partial class CoursesScene
         RenderSettings.SkyHorizon = new Color4(0.74f, 0.8f, 0.86f);
         RenderSettings.SkyBottom = new Color4(0.55f, 0.6f, 0.55f);
         RenderSettings.AmbientColor = new Color4(0.45f, 0.48f, 0.55f);
+        RenderSettings.SkyClouds = WorldTextures.Clouds;
+        RenderSettings.SkySun = true;
     }
 
     static void Sun()
@@ -42,7 +44,7 @@ public static partial class CoursesScene
         for (int i = 0; i < chunks.Count; i++)
         {
             var chunk = new SceneObject(chunks[i].Name, root.Transform);
-            renderers[i] = (MeshRenderer)chunk.AddComponent(new MeshRenderer { Mesh = chunks[i].Levels[0], SharedMaterial = TerrainMaterial, CastShadows = false });
+            renderers[i] = (MeshRenderer)chunk.AddComponent(new MeshRenderer { Mesh = chunks[i].Level(TerrainMeshes.LevelCount - 1), SharedMaterial = TerrainMaterial, CastShadows = false });
         }
         root.AddComponent(new TerrainDetail
         {

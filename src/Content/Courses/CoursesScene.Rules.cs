@@ -13,7 +13,7 @@ public static partial class CoursesScene
     }
 
     /// <summary>A route as the rules read it.</summary>
-    static CourseLayout Layout(CourseRoute r)
+    internal static CourseLayout Layout(CourseRoute r)
     {
         var sections = new List<TestSection>(r.Sections.Length);
         foreach (var s in r.Sections) sections.Add(new TestSection(Test(s.Kind), s.From, s.To, s.Offset));

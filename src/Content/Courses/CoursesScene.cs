@@ -23,6 +23,8 @@ public static partial class CoursesScene
         Sun();
         Terrain(world);
         Roads(world);
+        Scenery(world);
+        Decorations(world);
         var bikes = Bikes(StartPose());
         Controls();
         Content.Menus.PauseMenu.Build();

@@ -6,7 +6,8 @@ namespace Content.Courses;
 
 /// <summary>
 /// Picks each terrain chunk's level of detail from its distance to the main camera: every sample near by, every
-/// second one further out, every fourth in the haze. Runs once a frame over all chunks and allocates nothing.
+/// second one further out, every fourth in the haze. Looks again only once the camera has moved a few metres (and
+/// not at all with nothing drawing the world, as in a headless run); allocates nothing.
 /// </summary>
 public sealed class TerrainDetail : Component
 {
@@ -16,12 +17,17 @@ public sealed class TerrainDetail : Component
     [NonSerialized] public TerrainMeshes.Chunk[] Chunks = [];
     /// <summary>Half the side of a chunk's square.</summary>
     public float HalfSize = 32f;
+    /// <summary>How far the camera moves before the levels are picked again (small beside the first distance).</summary>
+    public float Stride = 3f;
+    [NonSerialized] Vector3 pickedAt = new(float.MaxValue);
 
     protected override void OnLateUpdate()
     {
         var cam = Camera.Main;
-        if (cam == null) return;
+        if (cam == null || Runtime.Current.Renderer == null) return;
         var p = cam.Transform.Position;
+        if (Vector3.DistanceSquared(p, pickedAt) < Stride * Stride) return;
+        pickedAt = p;
         for (int i = 0; i < Renderers.Length; i++)
         {
             var c = Chunks[i].Centre;
@@ -29,7 +35,7 @@ public sealed class TerrainDetail : Component
             float d = MathF.Sqrt(dx * dx + dz * dz);
             int level = 0;
             while (level < Distances.Length && d >= Distances[level]) level++;
-            var mesh = Chunks[i].Levels[Math.Min(level, Chunks[i].Levels.Length - 1)];
+            var mesh = Chunks[i].Level(Math.Min(level, TerrainMeshes.LevelCount - 1));
             if (Renderers[i].Mesh != mesh) Renderers[i].Mesh = mesh;
         }
     }

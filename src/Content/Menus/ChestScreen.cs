@@ -69,6 +69,8 @@ public static class ChestScreen
             timerText = timer,
         });
         open.OnClick.AddListener(chest.ClaimPlayerReward);
+        // One opening at a time: pressed again while the lid rises it would start over and pay later.
+        open.OnClick.AddListener(() => open.Interactable = false);
         small.OnClick.AddListener(() =>
         {
             ctx.Open(screen);
@@ -81,6 +83,8 @@ public static class ChestScreen
 
     static void Close(MenuContext ctx, HourlyReward chest)
     {
+        // Closed while it opened: the opening is not finished, so the chest stays ready and its coins go.
+        chest.coinAnim?.SetActive(false);
         chest.ShowHideDialog(false);
         ctx.Close(chest.chestUIDialog!);
     }

@@ -42,22 +42,35 @@ public static class GarageScreen
 
         var tabs = new Button[Bikes.Length];
         var panels = new SceneObject[Bikes.Length];
+        var actions = new Button?[Bikes.Length][];
         var highlights = new SceneObject[Bikes.Length * 2];
         for (int i = 0; i < Bikes.Length; i++)
         {
             int bike = i;
             tabs[i] = kit.Button(root.Transform, "Tab" + i, UiAnchor.Bottom, new Vector2((i - 1.5f) * 250f, 30), new Vector2(236, 74), "", "",
-                () => garage.MenuGarage = bike, MenuKit.Glass, radius: 16);
+                () => LookAt(ctx, garage, panels, actions, bike), MenuKit.Glass, radius: 16);
             MenuKit.Value(tabs[i].Transform, "Name", UiAnchor.Center, new Vector2(0, 8), new Vector2(220, 36), Bikes[i].Name, 25);
             var chosen = UiBuilder.Image(tabs[i].Transform, "Chosen", UiAnchor.Bottom, new Vector2(0, 8), new Vector2(150, 6), MenuKit.Accent, raycastTarget: false);
             highlights[i * 2] = chosen.SceneObject;
-            (panels[i], highlights[i * 2 + 1]) = Detail(ctx, root.Transform, i, select, ctx.Menu);
+            (panels[i], highlights[i * 2 + 1], actions[i]) = Detail(ctx, root.Transform, i, select, ctx.Menu);
         }
         garage.PanelMoto = panels[0]; garage.PanelMoto1 = panels[1]; garage.PanelMoto2 = panels[2]; garage.PanelMoto3 = panels[3];
         select.M = highlights[0]; select.m = highlights[1]; select.M1 = highlights[2]; select.m1 = highlights[3];
         select.M2 = highlights[4]; select.m2 = highlights[5]; select.M3 = highlights[6]; select.m3 = highlights[7];
         scope.FirstFocus = tabs[0];
         root.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A tab chosen: that bike's panel at once, and the keyboard's focus on what can be done with the bike (buy it,
+    /// else ride it), which lies far to the side of the tabs.
+    /// </summary>
+    static void LookAt(MenuContext ctx, Garage garage, SceneObject[] panels, Button?[][] actions, int bike)
+    {
+        garage.MenuGarage = bike;
+        for (int k = 0; k < panels.Length; k++) panels[k].SetActive(k == bike);
+        foreach (var b in actions[bike])
+            if (b != null && b.SceneObject.ActiveInHierarchy && b.Interactable) { ctx.Navigator.Focus(b); return; }
     }
 
     /// <summary>The two rewarded videos beside the wallet: +500 and +250 coins, paid once a video has been watched.</summary>
@@ -77,7 +90,8 @@ public static class GarageScreen
         }
     }
 
-    static (SceneObject panel, SceneObject badge) Detail(MenuContext ctx, Transform parent, int i, MagicMoto select, MagicMenu menu)
+    /// <summary>A bike's detail panel, its "in use" badge, and its buy and choose buttons (buy first; none for bike 0).</summary>
+    static (SceneObject panel, SceneObject badge, Button?[] actions) Detail(MenuContext ctx, Transform parent, int i, MagicMoto select, MagicMenu menu)
     {
         var kit = ctx.Kit;
         var card = Bikes[i];
@@ -94,12 +108,27 @@ public static class GarageScreen
         kit.Text(words.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "IN USE", "EN USO", 22);
         // The selector switches the badge's picture; its words follow it.
         badge.SceneObject.AddComponent(new FollowImage { Source = badge, Target = words.SceneObject });
-        kit.Button(t, "Choose", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(360, 70), "Ride this bike", "Usar esta moto",
+        var choose = kit.Button(t, "Choose", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(360, 70), "Ride this bike", "Usar esta moto",
             ChooseAction(select, i), MenuKit.Accent, 28);
-        if (i > 0) Purchase(ctx, t, i);
+        Button? buy = null;
+        if (i > 0)
+        {
+            var cover = Purchase(ctx, t, i);
+            buy = cover.Transform.Find("BMoto" + i)!.SceneObject.GetComponent<Button>();
+            choose.SceneObject.AddComponent(new CoveredButton { Button = choose, Cover = cover });
+            int bike = i;
+            // Bought: the bike can be ridden at once, and the keyboard goes on to that.
+            buy!.OnClick.AddListener(() =>
+            {
+                if (Game.Progress.SavedKeys.MotoComprada(bike).Read() != 1) return;
+                cover.SetActive(false);
+                choose.Interactable = true;
+                ctx.Navigator.Focus(choose);
+            });
+        }
         if (i == 1) Licence(ctx, t, select, menu);
         panel.SceneObject.SetActive(i == 0);
-        return (panel.SceneObject, badge.SceneObject);
+        return (panel.SceneObject, badge.SceneObject, [buy, choose]);
     }
 
     static Action ChooseAction(MagicMoto select, int bike) => bike switch
@@ -118,7 +147,7 @@ public static class GarageScreen
     }
 
     /// <summary>The purchase panel over the choose button: the price and the buy button, gone once the bike is owned.</summary>
-    static void Purchase(MenuContext ctx, Transform t, int bike)
+    static SceneObject Purchase(MenuContext ctx, Transform t, int bike)
     {
         var kit = ctx.Kit;
         var cover = MenuKit.Panel(t, "PanelMoto" + bike + "Buy", UiAnchor.Bottom, new Vector2(0, 20), new Vector2(400, 150), new Color4(0.1f, 0.11f, 0.16f, 1f), 18);
@@ -143,6 +172,7 @@ public static class GarageScreen
             BMOTO3 p => () => p.ComprarMoto3(0),
             _ => throw new InvalidOperationException(),
         });
+        return cover.SceneObject;
     }
 
     /// <summary>Bike 1 can also be ridden with a licence of level 3, without buying it: a padlock until then.</summary>

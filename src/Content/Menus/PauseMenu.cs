@@ -24,9 +24,10 @@ public static class PauseMenu
         var navigator = canvas.SceneObject.AddComponent<MenuNavigator>();
         var clickObject = new SceneObject("PauseClickAudio");
         var click = clickObject.AddComponent<AudioSource>();
-        click.Volume = 0.8f * GameSettings.EffectsVolume;
         var kit = new MenuKit(false, click, SoundLibrary.UiClick);
         var shell = canvas.SceneObject;
+        // The clicks follow the effects volume, also as it is changed on the settings screen opened from here.
+        shell.AddComponent(new MenuListener { Effects = [click] });
         // The sound switch reaches the ride through the listener volume.
         if (SceneObject.FindComponent<SoundBikes>() == null) shell.AddComponent<SoundBikes>();
         var clock = shell.AddComponent<Pause>();

@@ -43,12 +43,15 @@ public static class SettingsScreen
 
     static int Lang => SettingsActions.Language == TextPairSwitch.Spanish ? 1 : 0;
 
+    /// <summary>The screen's object. The buttons that open it are called "Settings"; every control on it has a name of its own, so an input script can press each one.</summary>
+    public const string ScreenName = "SettingsScreen";
+
     /// <summary>Builds the screen (hidden) over <paramref name="overlay"/>; <paramref name="closed"/> runs when it closes.</summary>
     public static SceneObject Build(Transform overlay, MenuKit kit, Action closed)
     {
         SceneObject? screen = null;
         void Close() { screen!.SetActive(false); closed(); }
-        var (root, scope) = MenuKit.Screen(overlay, "Settings", 20, Close, dim: 0.72f);
+        var (root, scope) = MenuKit.Screen(overlay, ScreenName, 20, Close, dim: 0.72f);
         screen = root.SceneObject;
         var box = MenuKit.Panel(root.Transform, "Box", UiAnchor.Center, new Vector2(0, -10), new Vector2(1000, 600), MenuKit.Glass, 24);
         kit.Text(box.Transform, "Title", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(36, -24), new Vector2(400, 56), "SETTINGS", "AJUSTES", 42,
@@ -56,13 +59,14 @@ public static class SettingsScreen
         kit.Button(box.Transform, "Done", UiAnchor.TopRight.WithPivot(1, 1), new Vector2(-28, -24), new Vector2(170, 56), "Done", "Listo", Close, MenuKit.Accent, 26);
 
         string[][] tabNames = [["Display", "Pantalla"], ["Sound", "Sonido"], ["Controls", "Controles"], ["Keys", "Teclas"]];
+        string[] tabIds = ["DisplayTab", "SoundTab", "ControlsTab", "KeysTab"];
         var pages = new SceneObject[tabNames.Length];
         var tabs = new Button[tabNames.Length];
         for (int i = 0; i < pages.Length; i++)
         {
             int page = i;
-            pages[i] = UiBuilder.Panel(box, "Page" + i, UiAnchor.Stretch, new Vector2(0, -60), new Vector2(-60, -180)).SceneObject;
-            tabs[i] = kit.Button(box.Transform, "Tab" + i, UiAnchor.Top, new Vector2(-270 + i * 180, -100), new Vector2(170, 50), tabNames[i][0], tabNames[i][1],
+            pages[i] = UiBuilder.Panel(box, tabIds[i][..^3] + "Page", UiAnchor.Stretch, new Vector2(0, -60), new Vector2(-60, -180)).SceneObject;
+            tabs[i] = kit.Button(box.Transform, tabIds[i], UiAnchor.Top, new Vector2(-270 + i * 180, -100), new Vector2(170, 50), tabNames[i][0], tabNames[i][1],
                 () => { for (int k = 0; k < pages.Length; k++) pages[k].SetActive(k == page); }, MenuKit.Slate, 24);
             pages[i].SetActive(i == 0);
         }
@@ -79,13 +83,13 @@ public static class SettingsScreen
 
     static void Display(MenuKit kit, Transform page)
     {
-        Row(kit, page, 0, "Window size", "Tamaño de ventana", () => SizeNames[GameSettings.WindowSizeIndex],
+        Row(kit, page, 0, "WindowSize", "Window size", "Tamaño de ventana", () => SizeNames[GameSettings.WindowSizeIndex],
             d => GameSettings.SetWindowSize(Math.Clamp(GameSettings.WindowSizeIndex + d, 0, SizeNames.Length - 1)));
-        Row(kit, page, 1, "Full screen", "Pantalla completa", () => OnOff[Lang][Engine.App.Display.FullScreen ? 1 : 0],
+        Row(kit, page, 1, "FullScreen", "Full screen", "Pantalla completa", () => OnOff[Lang][Engine.App.Display.FullScreen ? 1 : 0],
             _ => GameSettings.SetFullScreen(!Engine.App.Display.FullScreen));
-        Row(kit, page, 2, "Frame limit", "Límite de fotogramas", () => LimitNames[Lang][Math.Max(0, Array.IndexOf(GameSettings.FrameLimits, GameSettings.FrameLimit))],
+        Row(kit, page, 2, "FrameLimit", "Frame limit", "Límite de fotogramas", () => LimitNames[Lang][Math.Max(0, Array.IndexOf(GameSettings.FrameLimits, GameSettings.FrameLimit))],
             d => GameSettings.SetFrameLimit(GameSettings.FrameLimits[Math.Clamp(Array.IndexOf(GameSettings.FrameLimits, GameSettings.FrameLimit) + d, 0, GameSettings.FrameLimits.Length - 1)]));
-        Row(kit, page, 3, "Quality", "Calidad", () => QualityNames[Lang][Application.QualityLevel],
+        Row(kit, page, 3, "Quality", "Quality", "Calidad", () => QualityNames[Lang][Application.QualityLevel],
             d => GameSettings.SetQuality(Math.Clamp(Application.QualityLevel + d, 0, 2)));
         kit.Text(page, "Note", UiAnchor.Bottom, new Vector2(0, 10), new Vector2(900, 30), "Menus are held at 60 frames a second or below.",
             "Los menús se mantienen a 60 fotogramas por segundo o menos.", 19, MenuKit.Muted);
@@ -93,15 +97,15 @@ public static class SettingsScreen
 
     static void Sound(MenuKit kit, Transform page)
     {
-        Row(kit, page, 0, "Sound", "Sonido", () => OnOff[Lang][SettingsActions.Sound == 0 ? 1 : 0], _ => SettingsActions.SetSound(SettingsActions.Sound != 0));
-        Row(kit, page, 1, "Effects volume", "Volumen de efectos", () => VolumeNames[(int)MathF.Round(GameSettings.EffectsVolume * 10f)],
+        Row(kit, page, 0, "SoundSwitch", "Sound", "Sonido", () => OnOff[Lang][SettingsActions.Sound == 0 ? 1 : 0], _ => SettingsActions.SetSound(SettingsActions.Sound != 0));
+        Row(kit, page, 1, "EffectsVolume", "Effects volume", "Volumen de efectos", () => VolumeNames[(int)MathF.Round(GameSettings.EffectsVolume * 10f)],
             d => GameSettings.SetEffectsVolume(MathF.Round(GameSettings.EffectsVolume * 10f + d) / 10f));
-        Row(kit, page, 2, "Language", "Idioma", () => LanguageNames[Lang], _ => SettingsActions.SetLanguage(Lang == 1 ? 0 : 1));
+        Row(kit, page, 2, "LanguageChoice", "Language", "Idioma", () => LanguageNames[Lang], _ => SettingsActions.SetLanguage(Lang == 1 ? 0 : 1));
     }
 
     static void Controls(MenuKit kit, Transform page)
     {
-        Row(kit, page, 0, "Touch controls", "Controles táctiles", () => LayoutNames[Lang][GameSettings.ControlLayout],
+        Row(kit, page, 0, "TouchLayout", "Touch controls", "Controles táctiles", () => LayoutNames[Lang][GameSettings.ControlLayout],
             d => GameSettings.SetControlLayout(GameSettings.ControlLayout + d));
         kit.Text(page, "Help", UiAnchor.Top, new Vector2(0, -120), new Vector2(860, 150),
             "The mouse works the on-screen controls as a finger would. The keyboard and a gamepad ride at the same time; their keys and buttons are on the next page.",
@@ -109,16 +113,18 @@ public static class SettingsScreen
             22, MenuKit.Muted);
     }
 
-    /// <summary>A row: its name, the value, and arrows that step it (either arrow steps a two-way setting).</summary>
-    static void Row(MenuKit kit, Transform page, int index, string en, string es, Func<string> read, Action<int> step)
+    /// <summary>A row: its name, the value, and arrows that step it (either arrow steps a two-way setting). The arrows are
+    /// <paramref name="id"/> followed by "Less" and "More".</summary>
+    static void Row(MenuKit kit, Transform page, int index, string id, string en, string es, Func<string> read, Action<int> step)
     {
         float y = -20 - index * 78;
-        var row = MenuKit.Panel(page, en, UiAnchor.Top, new Vector2(0, y), new Vector2(880, 66), MenuKit.GlassLight, 16, false);
+        var row = MenuKit.Panel(page, id + "Row", UiAnchor.Top, new Vector2(0, y), new Vector2(880, 66), MenuKit.GlassLight, 16, false);
         kit.Text(row.Transform, "Name", UiAnchor.Left.WithPivot(0, 0.5f), new Vector2(24, 0), new Vector2(380, 50), en, es, 26, MenuKit.Ink, TextAlignment.MiddleLeft);
-        kit.Button(row.Transform, "Less", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-334, 0), new Vector2(56, 50), "←", "←", () => step(-1), MenuKit.Slate, 28);
+        var less = kit.Button(row.Transform, id + "Less", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-334, 0), new Vector2(56, 50), "←", "←", () => step(-1), MenuKit.Slate, 28);
         var value = MenuKit.Value(row.Transform, "Value", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-82, 0), new Vector2(246, 50), read(), 24, MenuKit.Gold);
-        kit.Button(row.Transform, "More", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-16, 0), new Vector2(56, 50), "→", "→", () => step(1), MenuKit.Slate, 28);
+        var more = kit.Button(row.Transform, id + "More", UiAnchor.Right.WithPivot(1, 0.5f), new Vector2(-16, 0), new Vector2(56, 50), "→", "→", () => step(1), MenuKit.Slate, 28);
         row.SceneObject.AddComponent(new SettingRow { Value = value, Read = read });
+        row.SceneObject.AddComponent(new ValueStepper { Less = less, More = more });
     }
 
     /// <summary>The binding table: each action with its key and its gamepad input; a click waits for the new one.</summary>
@@ -137,11 +143,11 @@ public static class SettingsScreen
             var key = kit.Button(page, "Key" + action, UiAnchor.Top, at + new Vector2(60, 0), new Vector2(104, 38), "", "",
                 () => capture.Begin(action, false), MenuKit.Slate, radius: 10);
             var keyText = MenuKit.Value(key.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 18);
-            key.SceneObject.AddComponent(new SettingRow { Value = keyText, Read = () => InputBindings.KeyLabel(InputBindings.KeyOf(action)) });
+            key.SceneObject.AddComponent(new SettingRow { Value = keyText, Read = () => Shown(InputBindings.KeyLabel(InputBindings.KeyOf(action))) });
             var pad = kit.Button(page, "Pad" + action, UiAnchor.Top, at + new Vector2(170, 0), new Vector2(104, 38), "", "",
                 () => capture.Begin(action, true), MenuKit.Slate, radius: 10);
             var padText = MenuKit.Value(pad.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 16);
-            pad.SceneObject.AddComponent(new SettingRow { Value = padText, Read = () => InputBindings.PadLabel(InputBindings.PadOf(action)) });
+            pad.SceneObject.AddComponent(new SettingRow { Value = padText, Read = () => Shown(InputBindings.PadLabel(InputBindings.PadOf(action))) });
             shown++;
         }
         kit.Button(page, "ResetKeys", UiAnchor.Bottom, new Vector2(-300, 0), new Vector2(260, 48), "Default keys", "Teclas por defecto",
@@ -149,6 +155,34 @@ public static class SettingsScreen
         var result = MenuKit.Value(page, "Result", UiAnchor.Bottom, new Vector2(140, 0), new Vector2(560, 40), "", 19, MenuKit.Muted);
         capture.Result = result;
     }
+
+    /// <summary>A key or gamepad input's name in the language shown (letters and the controller's own letters stay).</summary>
+    static string Shown(string label) => Lang == 1 ? SpanishLabel(label) : label;
+
+    static string SpanishLabel(string label) => label switch
+    {
+        "None" => "Ninguno",
+        "Space" => "Espacio",
+        "Up" => "Arriba",
+        "Down" => "Abajo",
+        "Left" => "Izquierda",
+        "Right" => "Derecha",
+        "D-pad up" => "Cruceta arriba",
+        "D-pad down" => "Cruceta abajo",
+        "D-pad left" => "Cruceta izq.",
+        "D-pad right" => "Cruceta der.",
+        "Left stick press" => "Pulsar stick izq.",
+        "Right stick press" => "Pulsar stick der.",
+        "Left stick left" => "Stick izq. a izq.",
+        "Left stick right" => "Stick izq. a der.",
+        "Left stick up" => "Stick izq. arriba",
+        "Left stick down" => "Stick izq. abajo",
+        "Right stick left" => "Stick der. a izq.",
+        "Right stick right" => "Stick der. a der.",
+        "Right stick up" => "Stick der. arriba",
+        "Right stick down" => "Stick der. abajo",
+        _ => label,
+    };
 
     static string SpanishName(BikeAction action) => action switch
     {
@@ -174,7 +208,7 @@ public static class SettingsScreen
     static BindingCapture Capture(MenuKit kit, Transform overlay)
     {
         var (root, scope) = MenuKit.Screen(overlay, "WaitForKey", 30, null, dim: 0.6f);
-        var capture = (BindingCapture)root.SceneObject.AddComponent(new BindingCapture());
+        var capture = (BindingCapture)root.SceneObject.AddComponent(new BindingCapture { SpanishName = SpanishName, SpanishLabel = SpanishLabel });
         scope.OnBack.AddListener(capture.Cancel);
         var box = MenuKit.Panel(root.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(600, 200), MenuKit.Glass, 22);
         kit.Text(box.Transform, "Ask", UiAnchor.Center, new Vector2(0, 24), new Vector2(560, 50), "Press the new key or button", "Pulsa la nueva tecla o botón", 32);

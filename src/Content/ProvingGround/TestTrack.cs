@@ -46,6 +46,7 @@ public static partial class TestTrack
         var firstDials = Content.Dials.Dashboard.Build();
         var secondDials = Content.Dials.Dashboard.Build<Game.Feedback.MySpeedometer1>("Dashboard1");
         controls.SceneObject.AddComponent(new TestTrackTools { Controls = controls, FirstDials = firstDials, SecondDials = secondDials });
+        controls.SceneObject.AddComponent<TestTrackLineUp>();
         Content.Controls.TouchLayoutSwitcher.Build();
         Courses();
         Helpers(first);

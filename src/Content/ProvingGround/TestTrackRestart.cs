@@ -9,7 +9,7 @@ namespace Content.ProvingGround;
 /// rights the bike, the timers stop and the finish lines are reset, the obstacle pulse puts the crates back, and the
 /// cone panel goes away. "Back to start" also
 /// puts the first rig back at the pose it started the scene in. The restart key and button come here through the
-/// binding table; the full restart stays the bike's own (back to the fixed start spot).
+/// binding table; the full restart stays the bike's own (back to the rig's own start spot).
 /// </summary>
 public sealed class TestTrackRestart : Component, IRestartHandler
 {

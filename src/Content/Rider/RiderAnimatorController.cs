@@ -11,15 +11,24 @@ namespace Content.Rider;
 /// </summary>
 public static class RiderAnimatorController
 {
-    static AnimatorController? shared;
+    static readonly Dictionary<RiderPosture, AnimatorController> byPosture = new();
 
     /// <summary>"reverseSpeed" (km/h / 3) at which the feet paddle in full; reversing tops out well below 1.</summary>
     const float PaddleFrom = 0.2f;
 
-    /// <summary>One controller serves every rider: animators bind it to their own bones.</summary>
-    public static AnimatorController Shared => shared ??= Create();
+    /// <summary>One controller serves every rider of the sports posture: animators bind it to their own bones.</summary>
+    public static AnimatorController Shared => For(RiderPosture.Sport);
 
-    public static AnimatorController Create()
+    /// <summary>The controller shared by every rider of a posture.</summary>
+    public static AnimatorController For(RiderPosture posture)
+    {
+        if (!byPosture.TryGetValue(posture, out var c)) byPosture[posture] = c = Create(posture);
+        return c;
+    }
+
+    public static AnimatorController Create() => Create(RiderPosture.Sport);
+
+    public static AnimatorController Create(RiderPosture posture)
     {
         var c = new AnimatorController("rider")
             .AddParameter("lean", AnimatorParameterType.Float)
@@ -28,7 +37,7 @@ public static class RiderAnimatorController
 
         var seat = BlendTree.Freeform2D("seated", "lean", "moveAlong");
         for (int m = -1; m <= 1; m++)
-            for (int l = -1; l <= 1; l++) seat.Add(RiderPoses.SeatedAt(l, m), l, m);
+            for (int l = -1; l <= 1; l++) seat.Add(RiderPoses.SeatedAt(posture, l, m), l, m);
         c.AddLayer("Base Layer").AddState("Seated", seat);
 
         var breath = c.AddLayer("Breath", 1f);
@@ -37,9 +46,9 @@ public static class RiderAnimatorController
 
         var reverse = c.AddLayer("Reverse", 0f);
         reverse.Mask = [S.ThighL, S.ThighR];
-        reverse.AddState("Paddle", BlendTree.Simple1D("paddle", "reverseSpeed").Add(RiderPoses.FeetDown(), 0f).Add(RiderPoses.Paddle(), PaddleFrom));
+        reverse.AddState("Paddle", BlendTree.Simple1D("paddle", "reverseSpeed").Add(RiderPoses.FeetDown(posture), 0f).Add(RiderPoses.Paddle(posture), PaddleFrom));
 
-        c.AddLayer("Standing", 0f).AddState("FootDown", RiderPoses.LeftFootDown());
+        c.AddLayer("Standing", 0f).AddState("FootDown", RiderPoses.LeftFootDown(posture));
         return c;
     }
 }

@@ -16,6 +16,7 @@ public static class RiderBody
     static readonly Dictionary<(RiderLivery, string), Mesh> cache = new();
     static readonly Material Cloth = new(Color4.White, "rider_cloth") { Glossiness = 0.18f };
     static readonly Material Shell = new(Color4.White, "rider_helmet") { Glossiness = 0.85f };
+    static readonly Color4 Black = new(0.05f, 0.05f, 0.06f);
 
     /// <summary>Puts a mesh renderer with the body part of each bone on the bones of a skeleton.</summary>
     public static void Dress(IReadOnlyDictionary<string, SceneObject> bones, RiderLivery livery)
@@ -24,7 +25,9 @@ public static class RiderBody
         {
             var mesh = MeshFor(path, livery);
             if (mesh == null) continue;
-            bone.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = path == S.Head ? Shell : Cloth });
+            // Hands, boots and neck are a few texels in the sun's shadow map: not worth their triangles in the sun pass.
+            bool small = path is S.HandL or S.HandR or S.FootL or S.FootR or S.Neck;
+            bone.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = path == S.Head ? Shell : Cloth, CastShadows = !small });
         }
     }
 
@@ -63,6 +66,17 @@ public static class RiderBody
                 return true;
             case S.Neck:
                 k.Cone(new(0f, -0.01f, 0f), new(0f, 0.08f, 0f), 0.072f, 0.056f, l.Trousers, 10, capped: false);
+                return true;
+            case S.Head when l.Offroad:
+                k.Ellipsoid(new(0f, 0.13f, 0.005f), new(0.14f, 0.15f, 0.16f), l.Helmet, segments: 16, rings: 10);
+                k.EllipsoidX(new(0f, 0.14f, -0.005f), new(0.035f, 0.155f, 0.166f), l.HelmetAccent, segments: 16, rings: 2);
+                // Eye port with the goggles across it, their strap round the shell; chin bar and peak.
+                k.Ellipsoid(new(0f, 0.13f, 0.1f), new(0.1f, 0.045f, 0.075f), Black, segments: 10, rings: 4);
+                k.Box(new(0f, 0.135f, 0.168f), new(0.155f, 0.05f, 0.02f), l.Visor);
+                k.Cone(new(0f, 0.115f, 0f), new(0f, 0.15f, 0f), 0.147f, 0.149f, Black, 14, capped: false);
+                k.Box(new(0f, 0.035f, 0.135f), new(0.13f, 0.085f, 0.13f), l.Helmet, Rotations.Euler(-25f, 0f, 0f));
+                k.Box(new(0f, 0.03f, 0.2f), new(0.06f, 0.04f, 0.012f), l.HelmetAccent, Rotations.Euler(-25f, 0f, 0f));
+                k.Box(new(0f, 0.235f, 0.185f), new(0.2f, 0.012f, 0.16f), l.HelmetAccent, Rotations.Euler(-10f, 0f, 0f));
                 return true;
             case S.Head:
                 k.Ellipsoid(new(0f, 0.13f, 0.01f), new(0.14f, 0.148f, 0.16f), l.Helmet, segments: 16, rings: 10);

@@ -21,10 +21,10 @@ public static class RiderBuilder
     /// Builds the rider of <paramref name="kind"/> at <paramref name="biker"/> on <paramref name="rig"/>. The second
     /// kind looks at <paramref name="pointOfInterest"/> (default: ahead and to the right of where the rig stands)
     /// when within <paramref name="distanceToPoi"/> metres of it. <paramref name="colours"/> dresses the rider in other
-    /// colours than the kind's own.
+    /// colours than the kind's own; the rider sits in <paramref name="posture"/> (default: on a sports bike).
     /// </summary>
     public static SceneObject Build(Transform biker, SceneObject rig, RiderKind kind, Vector3? pointOfInterest = null, float distanceToPoi = 14f,
-        RiderLivery? colours = null)
+        RiderLivery? colours = null, RiderPosture? posture = null)
     {
         var livery = colours ?? RiderLivery.For(kind);
 
@@ -34,7 +34,7 @@ public static class RiderBuilder
         var rider = new SceneObject(RiderName, biker);
         var bones = RiderSkeleton.Build(rider.Transform);
         RiderBody.Dress(bones, livery);
-        rider.AddComponent(new Animator { Controller = RiderAnimatorController.Shared });
+        rider.AddComponent(new Animator { Controller = RiderAnimatorController.For(posture ?? RiderPosture.Sport) });
 
         var ragdoll = RagdollBuilder.Build(livery);
         var camPoint = FindDeep(rig.Transform, "camPoint");

@@ -11,24 +11,6 @@ namespace Content.Rider;
 /// </summary>
 public static class RiderPoses
 {
-    // The pelvis tips forward and carries the lower back with it; leg angles below are given against the world
-    // (with the bike upright) and turned into angles under the pelvis.
-    const float HipsPitch = 32f;
-
-    // Seated on a sport bike: chest over the tank, head up, thighs forward along the tank and shins folded back to
-    // the pegs. The hands are placed by IK; the arm angles only choose the elbows' bend.
-    static readonly (string path, Vector3 euler)[] Seated =
-    [
-        (S.Hips, new(HipsPitch, 0, 0)),
-        (S.Chest, new(14, 0, 0)),
-        (S.Head, new(-42, 0, 0)),
-        (S.UpperArmL, new(-55, 0, -12)), (S.UpperArmR, new(-55, 0, 12)),
-        (S.ForearmL, new(-40, 0, 0)), (S.ForearmR, new(-40, 0, 0)),
-        (S.ThighL, new(-75 - HipsPitch, 0, -9)), (S.ThighR, new(-75 - HipsPitch, 0, 9)),
-        (S.ShinL, new(128, 0, 0)), (S.ShinR, new(128, 0, 0)),
-        (S.FootL, new(-53, 0, 0)), (S.FootR, new(-53, 0, 0)),
-    ];
-
     // Offsets at lean = 1 (body into a right turn: hips hang right, chest follows, head stays level).
     static readonly (string path, Vector3 euler)[] LeanRight =
     [
@@ -41,16 +23,30 @@ public static class RiderPoses
     // Offsets at move-along = 1 (forward over the tank) and at -1 (back on the seat).
     static readonly (string path, Vector3 euler)[] Forward = [(S.Chest, new(16, 0, 0)), (S.Hips, new(5, 0, 0)), (S.Head, new(-19, 0, 0))];
     static readonly (string path, Vector3 euler)[] Back = [(S.Chest, new(-7, 0, 0)), (S.Head, new(6, 0, 0)), (S.Hips, new(-3, 0, 0))];
-    static readonly Vector3 HipsRest = new(0f, 0.09f, -0.02f);
     static readonly Vector3 HipsForward = new(0f, 0.02f, 0.08f);
     static readonly Vector3 HipsBack = new(0f, 0f, -0.04f);
     static readonly Vector3 HipsLeanRight = new(0.05f, -0.01f, 0f);
 
+    static (string path, Vector3 euler)[] Seated(RiderPosture p) =>
+    [
+        (S.Hips, new(p.HipsPitch, 0, 0)),
+        (S.Chest, new(p.ChestPitch, 0, 0)),
+        (S.Head, new(p.HeadPitch, 0, 0)),
+        (S.UpperArmL, new(p.UpperArmPitch, 0, -p.UpperArmRoll)), (S.UpperArmR, new(p.UpperArmPitch, 0, p.UpperArmRoll)),
+        (S.ForearmL, new(p.ForearmPitch, 0, 0)), (S.ForearmR, new(p.ForearmPitch, 0, 0)),
+        (S.ThighL, new(p.ThighPitch - p.HipsPitch, 0, -p.ThighRoll)), (S.ThighR, new(p.ThighPitch - p.HipsPitch, 0, p.ThighRoll)),
+        (S.ShinL, new(p.ShinPitch, 0, 0)), (S.ShinR, new(p.ShinPitch, 0, 0)),
+        (S.FootL, new(p.FootPitch, 0, 0)), (S.FootR, new(p.FootPitch, 0, 0)),
+    ];
+
+    /// <summary>The sports posture's seated pose at one point of the lean / move-along grid.</summary>
+    public static AnimationClip SeatedAt(float lean, float moveAlong) => SeatedAt(RiderPosture.Sport, lean, moveAlong);
+
     /// <summary>The seated pose at one point of the lean / move-along grid.</summary>
-    public static AnimationClip SeatedAt(float lean, float moveAlong)
+    public static AnimationClip SeatedAt(RiderPosture posture, float lean, float moveAlong)
     {
         var angles = new Dictionary<string, Vector3>();
-        foreach (var (path, e) in Seated) angles[path] = e;
+        foreach (var (path, e) in Seated(posture)) angles[path] = e;
         foreach (var (path, e) in LeanRight)
         {
             // Leaning left mirrors the offsets: roll and yaw change sign, and the legs swap sides.
@@ -60,7 +56,7 @@ public static class RiderPoses
         }
         foreach (var (path, e) in moveAlong >= 0f ? Forward : Back)
             angles[path] = angles.GetValueOrDefault(path) + e * MathF.Abs(moveAlong);
-        var hips = HipsRest + (moveAlong >= 0f ? HipsForward : HipsBack) * MathF.Abs(moveAlong)
+        var hips = posture.HipsRest + (moveAlong >= 0f ? HipsForward : HipsBack) * MathF.Abs(moveAlong)
             + HipsLeanRight with { X = HipsLeanRight.X * lean };
         var clip = new AnimationClip($"seated {lean:0} {moveAlong:0}");
         foreach (var (path, e) in angles) clip.SetLocalEuler(path, e);
@@ -78,9 +74,9 @@ public static class RiderPoses
             .SetLocalEulerKeys(S.Head, (0f, Vector3.Zero), (1.6f, new(1.2f, 0, 0)), (3.2f, Vector3.Zero));
 
     /// <summary>Both feet down on the ground beside the bike, legs a little apart (reversing, not yet moving).</summary>
-    public static AnimationClip FeetDown() =>
+    public static AnimationClip FeetDown(RiderPosture posture) =>
         new AnimationClip("feet down")
-            .SetLocalEuler(S.ThighL, new(-19 - HipsPitch, 0, -13)).SetLocalEuler(S.ThighR, new(-19 - HipsPitch, 0, 13))
+            .SetLocalEuler(S.ThighL, new(-19 - posture.HipsPitch, 0, -13)).SetLocalEuler(S.ThighR, new(-19 - posture.HipsPitch, 0, 13))
             .SetLocalEuler(S.ShinL, new(22, 0, 0)).SetLocalEuler(S.ShinR, new(22, 0, 0))
             .SetLocalEuler(S.FootL, new(-3, 0, 0)).SetLocalEuler(S.FootR, new(-3, 0, 0));
 
@@ -88,16 +84,16 @@ public static class RiderPoses
     /// Paddling backward: each foot plants behind, pushes the bike back while it slides forward along the ground,
     /// lifts and swings back; the two feet half a cycle apart.
     /// </summary>
-    public static AnimationClip Paddle()
+    public static AnimationClip Paddle(RiderPosture posture)
     {
         const float cycle = 0.8f;
         var clip = new AnimationClip("paddle", WrapMode.Loop);
-        Stride(clip, S.ThighL, S.ShinL, S.FootL, -13f, 0f, cycle);
-        Stride(clip, S.ThighR, S.ShinR, S.FootR, 13f, 0.5f, cycle);
+        Stride(clip, S.ThighL, S.ShinL, S.FootL, -13f, 0f, cycle, posture.HipsPitch);
+        Stride(clip, S.ThighR, S.ShinR, S.FootR, 13f, 0.5f, cycle, posture.HipsPitch);
         return clip;
     }
 
-    static void Stride(AnimationClip clip, string thigh, string shin, string foot, float roll, float phase, float cycle)
+    static void Stride(AnimationClip clip, string thigh, string shin, string foot, float roll, float phase, float cycle, float hipsPitch)
     {
         // Phases of one stride (fractions of the cycle, thigh against the world): planted behind, pushed forward,
         // lifted, swung back.
@@ -114,7 +110,7 @@ public static class RiderPoses
             float f = b.t > a.t ? (s - a.t) / (b.t - a.t) : 0f;
             f = f * f * (3f - 2f * f);
             float tp = a.thigh + (b.thigh - a.thigh) * f, sp = a.shin + (b.shin - a.shin) * f;
-            th.Add((u * cycle, new Vector3(tp - HipsPitch, 0, roll)));
+            th.Add((u * cycle, new Vector3(tp - hipsPitch, 0, roll)));
             sh.Add((u * cycle, new Vector3(sp, 0, 0)));
             ft.Add((u * cycle, new Vector3(-(tp + sp), 0, 0)));
         }
@@ -128,12 +124,12 @@ public static class RiderPoses
         return (keys[^2], keys[^1]);
     }
 
-    /// <summary>At a standstill: the left foot down on the ground, the chest a little more upright.</summary>
-    public static AnimationClip LeftFootDown() =>
+    /// <summary>At a standstill: the left foot down on the ground, the chest a little more upright, the head level.</summary>
+    public static AnimationClip LeftFootDown(RiderPosture posture) =>
         new AnimationClip("left foot down")
-            .SetLocalEuler(S.ThighL, new(-25 - HipsPitch, 0, -13))
+            .SetLocalEuler(S.ThighL, new(-25 - posture.HipsPitch, 0, -13))
             .SetLocalEuler(S.ShinL, new(26, 0, 0))
             .SetLocalEuler(S.FootL, new(-1, 0, 0))
             .SetLocalEuler(S.Chest, new(2, 0, 0))
-            .SetLocalEuler(S.Head, new(-31, 0, 0));
+            .SetLocalEuler(S.Head, new(1f - posture.HipsPitch, 0, 0));
 }

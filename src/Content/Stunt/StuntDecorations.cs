@@ -9,7 +9,8 @@ namespace Content.Stunt;
 
 /// <summary>
 /// The moving scenery of the stunt levels' start plaza: running lights along the runway up to the entry gate,
-/// diamonds turning over the plaza, a scrolling banner, a turning sign and a countdown as the scene opens.
+/// diamonds turning over the plaza, a scrolling banner, a turning sign and a countdown as the scene opens; on every
+/// level, running lights along the finish arch's beam and a blinking lamp on each checkpoint post.
 /// </summary>
 public static class StuntDecorations
 {
@@ -29,5 +30,41 @@ public static class StuntDecorations
         SceneryKit.SpinningSign("PlazaSign", new Vector3(x - 7f, y, gate - 3f), SceneryArt.Checker, new Vector2(1.8f, 1.1f), roll: false, root.Transform);
         var countdown = SceneryKit.Countdown("StartCountdown", 10f, SceneryArt.Ring);
         countdown.SceneObject.AddComponent(new Game.Scenery.HideWhenDone { Timer = countdown, Target = countdown.Transform.Root.SceneObject });
+    }
+
+    const float ArchTop = 4.6f;
+
+    /// <summary>The level's own lights; they blink from the moment the level is chosen and shown.</summary>
+    public static void Level(SceneObject level, StuntCourse course)
+    {
+        var root = new SceneObject("LevelLights", level.Transform);
+        if (course.FinishMark is { } f)
+        {
+            var right = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0f, f.Yaw, 0f));
+            var back = Vector3.Transform(-Vector3.UnitZ, Rotations.Euler(0f, f.Yaw, 0f));
+            // Along the front of the beam, a little under its top, so they read against the sky.
+            var y = Vector3.UnitY * (ArchTop + 0.45f) + back * 0.36f;
+            float half = f.Width / 2f + 0.3f;
+            var finish = SceneryKit.BlinkingLights("FinishLights", f.Position - right * half + y, f.Position + right * half + y, 9,
+                new Color4(1f, 0.85f, 0.25f), 0.25f, alternate: true, root.Transform);
+            Bulbs(finish, 2f);
+        }
+        for (int i = 0; i < course.Checkpoints.Count; i++)
+        {
+            var c = course.Checkpoints[i];
+            var right = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0f, c.Yaw, 0f));
+            float half = c.Width / 2f + 0.5f;
+            var y = Vector3.UnitY * (ArchTop + 0.5f);
+            // The two posts' lamps blink together: one row of two, from one post's top to the other's.
+            var lamps = SceneryKit.BlinkingLights("CheckpointLights_" + (i + 1), c.Position - right * half + y, c.Position + right * half + y, 2,
+                new Color4(0.3f, 1f, 0.45f), 0.5f, alternate: false, root.Transform);
+            Bulbs(lamps, 2.6f);
+        }
+    }
+
+    /// <summary>Street-lamp bulbs are small for an arch seen from afar.</summary>
+    static void Bulbs(SceneObject row, float scale)
+    {
+        for (int i = 0; i < row.Transform.ChildCount; i++) row.Transform.GetChild(i).LocalScale = new Vector3(scale);
     }
 }

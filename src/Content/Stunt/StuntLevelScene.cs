@@ -81,7 +81,9 @@ public static partial class StuntLevelScene
         var holder = new SceneObject("GameModeLevel");
         for (int i = 0; i < levels.Length; i++)
         {
-            var level = LevelBuilder.Build("StuntLevel" + (i + 1), StuntLevels.All[i](), StuntPalette.For(i), lobby);
+            var course = StuntLevels.All[i]();
+            var level = LevelBuilder.Build("StuntLevel" + (i + 1), course, StuntPalette.For(i), lobby);
+            StuntDecorations.Level(level, course);
             level.Transform.SetParent(parent.Transform);
             LevelBuilder.Volume(level, "stunt", Game.SceneTags.Stunt, StuntLevels.Gate);
             level.SetActive(false);

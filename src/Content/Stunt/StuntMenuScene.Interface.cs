@@ -38,6 +38,7 @@ public static partial class StuntMenuScene
         ui.MainPanel = main.SceneObject;
         ui.LevelPanel = levels.SceneObject;
         ui.Garage = garage.SceneObject;
+        turntable.GetComponent<Turntable>()!.Garage = garage.SceneObject;
         ui.SettingsPanel = settings.SceneObject;
         ui.LoadingPanel = loading.SceneObject;
         levels.SceneObject.SetActive(false);

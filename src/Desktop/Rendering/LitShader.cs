@@ -13,9 +13,10 @@ sealed unsafe class LitShader : IDisposable
     float lastGloss = float.NaN;
     int lastUnlit = -1, lastOpaque = -1;
 
-    public LitShader()
+    /// <param name="instanced">The program for instanced copies: each copy's world matrix comes as a vertex attribute.</param>
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? ShaderSource.LitInstancedVertex : ShaderSource.LitVertex, ShaderSource.LitFragment);
         uvTransform = Loc("uvTransform");
         viewProj = Loc("viewProj");
         lightViewProj = Loc("lightViewProj");
@@ -33,6 +34,8 @@ sealed unsafe class LitShader : IDisposable
         // The second material map carries the shadow map; the library binds it to this sampler.
         // (A program that failed to build comes back as the library's default one, which must stay as it is.)
         if (Valid) Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
+        // The library feeds instance matrices to the attribute at the model-matrix location.
+        if (Valid && instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
     }
 
     public bool Valid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();

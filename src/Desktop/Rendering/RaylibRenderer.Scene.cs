@@ -16,7 +16,13 @@ public sealed unsafe partial class RaylibRenderer
         public EngineMaterial Material;
         public Matrix4x4 World;
         public bool CastsShadow;
+        /// <summary>Instanced copies: their transposed world matrices in <see cref="instances"/> from here, 0 for a single draw.</summary>
+        public int InstanceStart, InstanceCount;
+        public float NearestCopy;
     }
+
+    Matrix4x4[] instances = new Matrix4x4[1024];
+    int instancesUsed;
 
     DrawItem[] queue = new DrawItem[512];
     int queued;
@@ -27,6 +33,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         view = sceneView;
         queued = 0;
+        instancesUsed = 0;
         inScene = true;
     }
 
@@ -41,6 +48,34 @@ public sealed unsafe partial class RaylibRenderer
         item.Material = mat;
         item.World = world;
         item.CastsShadow = castsShadow;
+        item.InstanceCount = 0;
+    }
+
+    public void DrawMeshInstanced(EngineMesh mesh, EngineMaterial mat, ReadOnlySpan<Matrix4x4> worlds, bool castsShadow)
+    {
+        if (!inScene || worlds.Length == 0) return;
+        if (!litInstanced.Valid || mat.Transparent)
+        {
+            for (int i = 0; i < worlds.Length; i++) DrawMesh(mesh, mat, worlds[i], castsShadow);
+            return;
+        }
+        if (queued == queue.Length) Array.Resize(ref queue, queue.Length * 2);
+        if (instancesUsed + worlds.Length > instances.Length) Array.Resize(ref instances, Math.Max(instances.Length * 2, instancesUsed + worlds.Length));
+        ref var item = ref queue[queued++];
+        item.Mesh = mesh;
+        item.Material = mat;
+        item.World = Matrix4x4.Identity;
+        item.CastsShadow = false;
+        item.InstanceStart = instancesUsed;
+        item.InstanceCount = worlds.Length;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < worlds.Length; i++)
+        {
+            // The library takes its matrices with the translation in the fourth column.
+            instances[instancesUsed++] = Matrix4x4.Transpose(worlds[i]);
+            nearest = MathF.Min(nearest, Vector3.DistanceSquared(worlds[i].Translation, view.CameraPosition));
+        }
+        item.NearestCopy = nearest;
     }
 
     public void EndScene()
@@ -82,11 +117,17 @@ public sealed unsafe partial class RaylibRenderer
         var lightCol = new Vector3(view.LightColor.R, view.LightColor.G, view.LightColor.B) * view.LightIntensity;
         var ambient = new Vector3(view.AmbientColor.R, view.AmbientColor.G, view.AmbientColor.B);
         var fog = new Vector4(view.FogColor.R, view.FogColor.G, view.FogColor.B, MathF.Max(0f, view.FogDensity));
-        lit.SetFrame(sun, lightCol, ambient, eye, fog);
         // Positions go through the world once: the vertex program projects the world position it already has.
-        lit.SetViewProjection(Raymath.MatrixMultiply(Raymath.MatrixMultiply(Raymath.MatrixScale(1, 1, -1), viewMatrix), proj));
+        var viewProjection = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Raymath.MatrixScale(1, 1, -1), viewMatrix), proj);
+        foreach (var program in (ReadOnlySpan<LitShader>)[lit, litInstanced])
+        {
+            if (!program.Valid) continue;
+            program.SetFrame(sun, lightCol, ambient, eye, fog);
+            program.SetViewProjection(viewProjection);
+            program.SetShadows(shadows, shadowViewProj, 1f / Math.Max(1, shadowSize));
+        }
         if (!shadows) material.Maps[1].Texture = default;
-        lit.SetShadows(shadows, shadowViewProj, 1f / Math.Max(1, shadowSize));
+        instancedMaterial.Maps[1].Texture = material.Maps[1].Texture;
 
         // Opaque surfaces nearest first, so that the software rasteriser skips the hidden pixels behind them; then the
         // sky, only where nothing was drawn; then the blended surfaces in the order they came.
@@ -135,9 +176,8 @@ public sealed unsafe partial class RaylibRenderer
             ref var item = ref queue[i];
             if (item.Material.Transparent) continue;
             var m = item.Mesh;
-            var centre = Vector3.Transform((m.BoundsMin + m.BoundsMax) * 0.5f, item.World);
             order[n] = i;
-            orderKey[n] = Vector3.DistanceSquared(centre, eye);
+            orderKey[n] = item.InstanceCount > 0 ? item.NearestCopy : Vector3.DistanceSquared(Vector3.Transform((m.BoundsMin + m.BoundsMax) * 0.5f, item.World), eye);
             n++;
         }
         Array.Sort(orderKey, order, 0, n);
@@ -164,9 +204,12 @@ public sealed unsafe partial class RaylibRenderer
         var gpu = GpuMesh.For(item.Mesh, meshes);
         if (gpu == null) return;
         var m = item.Material;
-        material.Maps[0].Texture = m.MainTexture != null ? GpuTexture.For(m.MainTexture, textures) : white;
-        material.Maps[0].Color = ToColor(m.Color);
-        lit.SetMaterial(new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
+        bool copies = item.InstanceCount > 0;
+        var program = copies ? litInstanced : lit;
+        ref var target = ref copies ? ref instancedMaterial : ref material;
+        target.Maps[0].Texture = m.MainTexture != null ? GpuTexture.For(m.MainTexture, textures) : white;
+        target.Maps[0].Color = ToColor(m.Color);
+        program.SetMaterial(new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
             new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), Math.Clamp(m.Glossiness, 0f, 1f), m.Unlit, !m.Transparent);
         // Blended surfaces test depth but leave it alone, so what lies behind them still shows through.
         if (m.Transparent) Rlgl.DisableDepthMask();
@@ -174,9 +217,17 @@ public sealed unsafe partial class RaylibRenderer
         var t = Matrix4x4.Transpose(item.World);
         foreach (var part in gpu.Parts)
         {
-            Raylib.DrawMesh(part, material, t);
+            if (copies)
+            {
+                fixed (Matrix4x4* p = &instances[item.InstanceStart]) Raylib.DrawMeshInstanced(part, instancedMaterial, p, item.InstanceCount);
+                trianglesDrawn += (long)part.TriangleCount * item.InstanceCount;
+            }
+            else
+            {
+                Raylib.DrawMesh(part, material, t);
+                trianglesDrawn += part.TriangleCount;
+            }
             drawCalls++;
-            trianglesDrawn += part.TriangleCount;
         }
         if (m.DepthBias != 0f) GlNative.DepthBias(0f);
         if (m.Transparent) Rlgl.EnableDepthMask();
@@ -199,7 +250,15 @@ public sealed unsafe partial class RaylibRenderer
         Raylib.SetShaderValue(skyShader, skyTop, Rgb(view.SkyTop), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyHorizon, Rgb(view.SkyHorizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyBottom, Rgb(view.SkyBottom), ShaderUniformDataType.Vec3);
-        Rlgl.SetTexture(white.Id);
+        // A zero vector says there is no sun to draw.
+        var toSun = view.SkySun && view.LightDirection.LengthSquared() > 1e-12f ? -Vector3.Normalize(view.LightDirection) : Vector3.Zero;
+        Raylib.SetShaderValue(skyShader, skySun, toSun, ShaderUniformDataType.Vec3);
+        var clouds = view.SkyClouds != null ? GpuTexture.For(view.SkyClouds, textures) : white;
+        Raylib.SetShaderValue(skyShader, skyClouds, view.SkyClouds != null ? 1 : 0, ShaderUniformDataType.Int);
+        // The clouds drift slowly on the wind.
+        float t = (float)(Raylib.GetTime() % 100000.0);
+        Raylib.SetShaderValue(skyShader, skyDrift, new Vector2(t * 0.0016f, t * 0.0007f), ShaderUniformDataType.Vec2);
+        Rlgl.SetTexture(clouds.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Vertex2f(-1, -1);

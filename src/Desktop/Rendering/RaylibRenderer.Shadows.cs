@@ -165,7 +165,7 @@ public sealed unsafe partial class RaylibRenderer
     static bool IsCaster(ref DrawItem item, Vector3 focus)
     {
         var m = item.Material;
-        if (!item.CastsShadow || m.Transparent || m.Unlit) return false;
+        if (!item.CastsShadow || item.InstanceCount > 0 || m.Transparent || m.Unlit) return false;
         var mesh = item.Mesh;
         var w = item.World;
         var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, w);

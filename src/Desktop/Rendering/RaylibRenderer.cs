@@ -10,10 +10,10 @@ namespace Desktop.Rendering;
 /// <summary>Draws the engine's scenes and interface in the window: lit 3D with fog, sky and sun shadows, then 2D on top.</summary>
 public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 {
-    readonly LitShader lit;
+    readonly LitShader lit, litInstanced;
     readonly Shader skyShader;
-    readonly int skyForward, skyRight, skyUp, skyTanHalf, skyTop, skyHorizon, skyBottom;
-    RlMaterial material;
+    readonly int skyForward, skyRight, skyUp, skyTanHalf, skyTop, skyHorizon, skyBottom, skySun, skyClouds, skyDrift;
+    RlMaterial material, instancedMaterial;
     readonly RlTexture white;
     readonly GameFont font;
     readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new();
@@ -54,8 +54,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         skyTop = Raylib.GetShaderLocation(skyShader, "skyTop");
         skyHorizon = Raylib.GetShaderLocation(skyShader, "skyHorizon");
         skyBottom = Raylib.GetShaderLocation(skyShader, "skyBottom");
+        skySun = Raylib.GetShaderLocation(skyShader, "toSun");
+        skyClouds = Raylib.GetShaderLocation(skyShader, "cloudsOn");
+        skyDrift = Raylib.GetShaderLocation(skyShader, "cloudDrift");
         material = Raylib.LoadMaterialDefault();
         if (lit.Valid) material.Shader = lit.Shader;
+        litInstanced = new LitShader(instanced: true);
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        if (litInstanced.Valid) instancedMaterial.Shader = litInstanced.Shader;
+        else DebugLog.Warning("The instanced lit shader did not compile; copies are drawn one by one");
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         font = new GameFont(fontPath);
         CreateShadowResources();
@@ -151,6 +158,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         ReleaseShadowResources();
         font.Dispose();
         lit.Dispose();
+        litInstanced.Dispose();
         Raylib.UnloadShader(skyShader);
     }
 }

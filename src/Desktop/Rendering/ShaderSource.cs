@@ -35,6 +35,35 @@ static class ShaderSource
         }
         """;
 
+    // The same for instanced copies: the world matrix of each copy arrives as an attribute (uniform scale assumed).
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 viewProj;
+        uniform vec4 uvTransform;
+        uniform mat4 lightViewProj;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragLightSpace;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragColor = vertexColor;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = viewProj * world;
+        }
+        """;
+
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -125,12 +154,32 @@ static class ShaderSource
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
+        uniform vec3 toSun;          // zero: no sun
+        uniform int cloudsOn;
+        uniform vec2 cloudDrift;
+        uniform sampler2D texture0;  // the cloud layer, alpha is the cloud
         out vec4 finalColor;
         void main()
         {
             vec3 dir = normalize(camForward + camRight * (ndc.x * tanHalf.x) + camUp * (ndc.y * tanHalf.y));
             float y = dir.y;
             vec3 c = y >= 0.0 ? mix(skyHorizon, skyTop, pow(y, 0.6)) : mix(skyHorizon, skyBottom, pow(-y, 0.5));
+            float s = dot(dir, toSun);
+            if (s > 0.0)
+            {
+                // Glow round the sun, then its disc.
+                c += vec3(1.0, 0.9, 0.7) * (pow(s, 12.0) * 0.18 + pow(s, 300.0) * 0.5);
+                c = mix(c, vec3(1.0, 0.98, 0.9), smoothstep(0.99945, 0.99965, s));
+            }
+            if (cloudsOn == 1 && y > 0.0)
+            {
+                // A flat layer overhead: nearer the horizon the same texture lies further off, and fades into the haze.
+                vec2 uv = dir.xz / (y + 0.08) * 0.35 + cloudDrift;
+                vec4 cloud = texture(texture0, uv);
+                float a = cloud.a * smoothstep(0.0, 0.25, y);
+                vec3 lit = cloud.rgb * (0.92 + 0.08 * max(s, 0.0)) + vec3(0.04);
+                c = mix(c, lit, a * 0.9);
+            }
             finalColor = vec4(c, 1.0);
         }
         """;

@@ -66,6 +66,8 @@ public sealed class GameLoop
         if (logPath != null && !options.Headless) DebugLog.Log($"Log file: {logPath}");
         // A terminal's Ctrl+C or a session's SIGTERM quits like the window's close button: preferences saved, log closed.
         using var signals = QuitSignals.Listen(this);
+        // An error on another thread ends the process without passing the catch below: it still gets its log line.
+        AppDomain.CurrentDomain.UnhandledException += LogCrash;
         Runtime? rt = null;
         try
         {
@@ -87,9 +89,13 @@ public sealed class GameLoop
             catch (Exception ex) { DebugLog.Error($"Shutting down: {ex}"); }
             PreferenceStore.Current.Save();
             CloseTrace();
+            AppDomain.CurrentDomain.UnhandledException -= LogCrash;
             DebugLog.CloseLogFile();
         }
     }
+
+    static void LogCrash(object? sender, UnhandledExceptionEventArgs e) =>
+        DebugLog.Error($"The game stopped on an unexpected error: {e.ExceptionObject}");
 
     Runtime? Start()
     {

@@ -9,13 +9,15 @@ namespace Engine.Hosting;
 /// <summary>
 /// Timed input events for automated runs. One event a line: time in seconds since the scene started, then
 /// "key down|up NAME", "pointer down|move|up X Y" (pixels, top left), "press NAME" / "release NAME" (pointer at
-/// the centre of a named interface object), "call OBJECT COMPONENT OPERATION [ARG...]", "screenshot FILE", "quit".
+/// the centre of a named interface object), "pad down|up BUTTON" and "pad axis AXIS VALUE" (a gamepad, connected from
+/// its first event on), "call OBJECT COMPONENT OPERATION [ARG...]", "screenshot FILE", "quit".
 /// </summary>
 public sealed class InputScript : IInputFeed
 {
-    public enum Kind { KeyDown, KeyUp, PointerDown, PointerMove, PointerUp, Press, Release, Call, Screenshot, Quit }
+    public enum Kind { KeyDown, KeyUp, PointerDown, PointerMove, PointerUp, Press, Release, Call, Screenshot, Quit, PadDown, PadUp, PadAxis }
 
-    public sealed record Event(float Time, Kind Kind, int Line, Key Key = Key.None, Vector2 Point = default, string Name = "", string[]? Args = null);
+    public sealed record Event(float Time, Kind Kind, int Line, Key Key = Key.None, Vector2 Point = default, string Name = "", string[]? Args = null,
+        GamepadButton Button = default, GamepadAxis Axis = default, float Value = 0f);
 
     readonly List<Event> events;
     int next;
@@ -26,6 +28,11 @@ public sealed class InputScript : IInputFeed
     Vector2 pointer;
     bool pointerDown;
     bool pointerUsed;
+    readonly bool[] heldPad = new bool[(int)GamepadButton.Count];
+    readonly bool[] padDownThisFrame = new bool[(int)GamepadButton.Count];
+    readonly bool[] padReleaseNextFrame = new bool[(int)GamepadButton.Count];
+    readonly float[] padAxes = new float[(int)GamepadAxis.Count];
+    bool padUsed;
 
     /// <summary>Finds the screen centre (pixels, top left) of a named interface object; set by the interface layer.</summary>
     public static Func<string, Vector2?>? LocateObject;
@@ -87,12 +94,24 @@ public sealed class InputScript : IInputFeed
                 return new Event(t, kind, line, Point: new Vector2(x, y));
             case "press" when f.Length >= 3: return new Event(t, Kind.Press, line, Name: f[2]);
             case "release" when f.Length >= 3: return new Event(t, Kind.Release, line, Name: f[2]);
+            case "pad" when f.Length >= 4 && (f[2] == "down" || f[2] == "up"):
+                if (!TryParseName(f[3], out GamepadButton button)) { error = $"unknown gamepad button '{f[3]}'"; return null; }
+                return new Event(t, f[2] == "down" ? Kind.PadDown : Kind.PadUp, line, Button: button);
+            case "pad" when f.Length >= 5 && f[2] == "axis":
+                if (!TryParseName(f[3], out GamepadAxis axis)) { error = $"unknown gamepad axis '{f[3]}'"; return null; }
+                if (!float.TryParse(f[4], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
+                { error = $"'{f[4]}' is not an axis value from -1 to 1"; return null; }
+                return new Event(t, Kind.PadAxis, line, Axis: axis, Value: Math.Clamp(v, -1f, 1f));
             case "call" when f.Length >= 5: return new Event(t, Kind.Call, line, Name: f[2], Args: f[3..]);
             case "screenshot" when f.Length >= 3: return new Event(t, Kind.Screenshot, line, Name: f[2]);
             case "quit": return new Event(t, Kind.Quit, line);
             default: error = $"cannot read event '{string.Join(' ', f[1..])}'"; return null;
         }
     }
+
+    // Names only: Enum.TryParse also takes numbers, which name no button.
+    static bool TryParseName<T>(string name, out T value) where T : struct, Enum =>
+        Enum.TryParse(name, ignoreCase: true, out value) && name.Length > 0 && char.IsLetter(name[0]) && Enum.IsDefined(value) && value.ToString() != "Count";
 
     /// <summary>Applies every event due at <paramref name="time"/> and overlays the scripted keys and pointer on <paramref name="state"/>.</summary>
     public void Apply(InputState state, float time)
@@ -103,6 +122,12 @@ public sealed class InputScript : IInputFeed
             releaseNextFrame[k] = false;
             downThisFrame[k] = false;
         }
+        for (int b = 0; b < heldPad.Length; b++)
+        {
+            if (padReleaseNextFrame[b]) heldPad[b] = false;
+            padReleaseNextFrame[b] = false;
+            padDownThisFrame[b] = false;
+        }
         while (next < events.Count && events[next].Time <= time + 1e-5f)
         {
             var e = events[next++];
@@ -112,6 +137,12 @@ public sealed class InputScript : IInputFeed
                 events[next].Kind is Kind.PointerUp or Kind.Release) break;
         }
         for (int k = 0; k < heldKeys.Length; k++) if (heldKeys[k]) state.Keys[k] = true;
+        if (padUsed)
+        {
+            state.GamepadConnected = true;
+            for (int b = 0; b < heldPad.Length; b++) if (heldPad[b]) state.GamepadButtons[b] = true;
+            for (int a = 0; a < padAxes.Length; a++) if (padAxes[a] != 0f) state.GamepadAxes[a] = padAxes[a];
+        }
         if (pointerUsed)
         {
             state.MousePosition = pointer;
@@ -132,6 +163,18 @@ public sealed class InputScript : IInputFeed
                 if (downThisFrame[(int)e.Key]) releaseNextFrame[(int)e.Key] = true;
                 else heldKeys[(int)e.Key] = false;
                 break;
+            case Kind.PadDown:
+                heldPad[(int)e.Button] = true;
+                padDownThisFrame[(int)e.Button] = true;
+                padReleaseNextFrame[(int)e.Button] = false;
+                padUsed = true;
+                break;
+            case Kind.PadUp:
+                if (padDownThisFrame[(int)e.Button]) padReleaseNextFrame[(int)e.Button] = true;
+                else heldPad[(int)e.Button] = false;
+                padUsed = true;
+                break;
+            case Kind.PadAxis: padAxes[(int)e.Axis] = e.Value; padUsed = true; break;
             case Kind.PointerDown: pointer = e.Point; pointerDown = true; pointerUsed = true; break;
             case Kind.PointerMove: pointer = e.Point; pointerUsed = true; break;
             case Kind.PointerUp: pointer = e.Point; pointerDown = false; pointerUsed = true; break;

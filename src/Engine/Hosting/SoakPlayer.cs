@@ -36,6 +36,9 @@ public sealed class SoakPlayer : IInputFeed
     public int Presses { get; private set; }
     public int KeyTaps { get; private set; }
 
+    /// <summary>Told of every action (frame, what); the soak logs them with --verbose, to retrace a fault.</summary>
+    public Action<int, string>? Acted;
+
     public SoakPlayer(int seed) { rng = new Random(seed); }
 
     static Key[] BuildTapKeys()
@@ -89,11 +92,13 @@ public sealed class SoakPlayer : IInputFeed
             if (resumeAt >= 0 || escHeld) return;
             escHeld = true;
             resumeAt = frame + rng.Next(2, 90);
+            Acted?.Invoke(frame, "pause");
         }
     }
 
     void Hold(Key k, int frames)
     {
+        Acted?.Invoke(frame, $"{k} for {frames} frames");
         held[(int)k] = true;
         releaseAt[(int)k] = frame + frames;
     }
@@ -121,6 +126,7 @@ public sealed class SoakPlayer : IInputFeed
     void StartPress(Vector2 at)
     {
         Presses++;
+        Acted?.Invoke(frame, $"press at ({at.X:0}, {at.Y:0})");
         pointer = at;
         pointerDown = true;
         pointerReleaseAt = frame + rng.Next(1, 60);

@@ -41,6 +41,10 @@ public sealed class SoakTest
     string scene = "";
     int frame, sceneLoadedFrame, visitEnd, loads;
     int staticCount = -1;
+    bool quitAsked, loadingNext;
+    int quits;
+    PhysicsWorld? guardedWorld;
+    int resetsSeen;
     bool hasBounds;
     Vector3 boundsMin, boundsMax;
     int exceptionsBefore, errorsBefore;
@@ -65,6 +69,7 @@ public sealed class SoakTest
         Seed = options.Seed;
         Seconds = options.SoakSeconds ?? 60;
         Player = new SoakPlayer(Seed);
+        if (options.Verbose) Player.Acted = static (f, what) => DebugLog.Log($"Soak frame {f}: {what}");
         schedule = new Random(unchecked(Seed * 7919 + 17));
     }
 
@@ -80,6 +85,9 @@ public sealed class SoakTest
             tempPrefs = Path.Combine(Path.GetTempPath(), "motorbike-soak-" + Guid.NewGuid().ToString("N"));
             options.PrefsPath = Path.Combine(tempPrefs, "prefs.json");
         }
+        // Random presses reach the rate button: no browser for them.
+        var openUrl = Engine.App.Application.OpenUrlHandler;
+        Engine.App.Application.OpenUrlHandler = static uri => { DebugLog.Log($"Soak: not opening {uri}"); return true; };
         var started = System.Diagnostics.Stopwatch.StartNew();
         exceptionsBefore = DebugLog.ExceptionCount;
         errorsBefore = DebugLog.ErrorCount;
@@ -90,11 +98,17 @@ public sealed class SoakTest
             // --scene keeps the soak in that one scene (its own presses may still load others).
             scenes = options.Scene != null && rt.Scenes.IndexOf(options.Scene) >= 0 ? [options.Scene] : rt.Scenes.Names.ToArray();
             rt.Scenes.SceneLoaded += SceneLoaded;
+            // A press on an exit button would end the soak early and still count as passed: play on elsewhere.
+            Engine.App.Application.QuitRequested = () => quitAsked = true;
         };
         int code;
         try { code = loop.Run(); }
         finally
         {
+            Engine.App.Application.OpenUrlHandler = openUrl;
+            // The random player's last keys and pointer must not stay held for whatever runs next in this process.
+            Player.ReleaseAll();
+            Engine.Input.Input.Reset();
             if (tempPrefs != null) try { Directory.Delete(tempPrefs, recursive: true); } catch (IOException) { }
         }
         if (Fault == null && code != 0)
@@ -121,6 +135,9 @@ public sealed class SoakTest
         staticCount = -1;
         loads++;
         if (loads == 1) visitEnd = NextVisitLength();
+        // A scene a press loaded gets a short visit; then the least played scene is next, so every scene gets its share.
+        else if (!loadingNext) visitEnd = Math.Min(visitEnd, frame + MinVisitSeconds * FramesPerSecond);
+        loadingNext = false;
     }
 
     int NextVisitLength() => frame + schedule.Next(MinVisitSeconds * FramesPerSecond, MaxVisitSeconds * FramesPerSecond + 1);
@@ -135,13 +152,24 @@ public sealed class SoakTest
         if (Fault != null) return;
         if (f - sceneLoadedFrame == SettleFrames || f % MemoryEveryFrames == 0) CheckMemory(f);
         if (Fault != null) return;
-        if (f >= visitEnd) NextScene(rt);
+        if (quitAsked)
+        {
+            quitAsked = false;
+            quits++;
+            Engine.App.Application.ResetQuit();
+            DebugLog.Log($"Soak: the game asked to quit in scene '{scene}' (frame {f}); playing on in another scene");
+            NextScene(rt);
+        }
+        else if (f >= visitEnd) NextScene(rt);
     }
 
     void CheckBodies(int f, Runtime rt)
     {
         var world = rt.GetSystem<PhysicsWorld>();
         if (world == null) return;
+        // The world puts a non-finite body back and goes on; for the soak that is still the fault it looks for.
+        if (world != guardedWorld) { guardedWorld = world; resetsSeen = world.NonFiniteResets; }
+        if (world.NonFiniteResets != resetsSeen) { Fail(f, world.LastNonFiniteReset ?? "a body had a non-finite state"); return; }
         int statics = world.StaticColliderCount;
         if (statics != staticCount)
         {
@@ -157,7 +185,7 @@ public sealed class SoakTest
             if (!hasBounds) continue;
             var p = s.Position;
             if (p.Y < boundsMin.Y - FloorMargin)
-            { Fail(f, $"body '{PathOf(rb.SceneObject)}' fell through the floor: at {Format(p)}, the lowest ground is at y = {boundsMin.Y:0.##}"); return; }
+            { Fail(f, $"body '{PathOf(rb.SceneObject)}' fell through the floor: at {Format(p)} moving at {Format(s.Velocity)}, the lowest ground is at y = {boundsMin.Y:0.##}"); return; }
             if (p.X < boundsMin.X - SideMargin || p.X > boundsMax.X + SideMargin || p.Z < boundsMin.Z - SideMargin ||
                 p.Z > boundsMax.Z + SideMargin || p.Y > boundsMax.Y + CeilingMargin)
             { Fail(f, $"body '{PathOf(rb.SceneObject)}' left the world: at {Format(p)}, the world spans {Format(boundsMin)} to {Format(boundsMax)}"); return; }
@@ -191,6 +219,7 @@ public sealed class SoakTest
             if (spent < least) { least = spent; next = name; }
         }
         Player.ReleaseAll();
+        loadingNext = true;
         rt.Scenes.Load(next);
         visitEnd = NextVisitLength();
     }
@@ -211,7 +240,7 @@ public sealed class SoakTest
         sb.Append("time per scene:");
         foreach (var name in scenes)
             sb.Append(CultureInfo.InvariantCulture, $" {name} {framesIn.GetValueOrDefault(name) / (float)FramesPerSecond:0} s,");
-        sb.Append(CultureInfo.InvariantCulture, $" {loads} scene loads; {Player.Presses} presses, {Player.KeyTaps} key taps, {Player.PausedFrames / (float)FramesPerSecond:0} s paused; ");
+        sb.Append(CultureInfo.InvariantCulture, $" {loads} scene loads, {quits} quits asked by the game; {Player.Presses} presses, {Player.KeyTaps} key taps, {Player.PausedFrames / (float)FramesPerSecond:0} s paused; ");
         sb.Append("managed heap after a collection (first / least / last):");
         foreach (var (name, h) in heap) sb.Append(CultureInfo.InvariantCulture, $" {name} {Mb(h.first)}/{Mb(h.least)}/{Mb(h.last)},");
         sb.Append(CultureInfo.InvariantCulture, $" peak {Mb(peakHeap)}; working set peak {Mb(peakWorkingSet)}; ");

@@ -343,6 +343,7 @@ public sealed partial class PhysicsWorld
             ref var data = ref jb.Data;
             data.Position = com.ToJ();
             data.Orientation = rot.ToJ();
+            RefreshBounds(rb);
             return;
         }
         jb.Orientation = rot.ToJ();
@@ -379,6 +380,16 @@ public sealed partial class PhysicsWorld
     {
         EnsureBuilt(rb);
         return rb.Body?.Orientation.ToQ() ?? rb.Transform.Rotation;
+    }
+
+    /// <summary>
+    /// Recomputes the broad-phase boxes of a body whose pose or shapes were written directly. The world step culls
+    /// contacts whose boxes do not overlap, so a box left where the shape was would let the body sink into the
+    /// ground unseen; the box is widened along the motion of a step, as the world's own update widens it.
+    /// </summary>
+    void RefreshBounds(RigidBody rb)
+    {
+        for (int i = 0; i < rb.Shapes.Count; i++) rb.Shapes[i].Shape.UpdateWorldBoundingBox(lastStepDt);
     }
 
     // ---- velocities and impulses ----------------------------------------------------------
@@ -486,13 +497,15 @@ public sealed partial class PhysicsWorld
         if (jb == null) return;
         var com = rb.CenterOfMassField;
         var d = com - oldCom;
-        for (int i = 0; i < rb.Shapes.Count; i++) rb.Shapes[i].Shape.Translation = (rb.Shapes[i].BaseTranslation - com).ToJ();
         ref var data = ref jb.Data;
         var rot = data.Orientation.ToQ();
         var wd = Vector3.Transform(d, rot);
         data.Position = (data.Position.ToV() + wd).ToJ();
         if (jb.MotionType == MotionType.Dynamic)
             data.Velocity = (data.Velocity.ToV() + Vector3.Cross(data.AngularVelocity.ToV(), wd)).ToJ();
+        // After the position: a new translation recomputes the shape's box from the body's position at that moment.
+        for (int i = 0; i < rb.Shapes.Count; i++) rb.Shapes[i].Shape.Translation = (rb.Shapes[i].BaseTranslation - com).ToJ();
+        RefreshBounds(rb);
         var jd = d.ToJ();
         foreach (var arbiter in jb.Contacts)
         {

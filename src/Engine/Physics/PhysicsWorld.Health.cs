@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
         {
             int n = 0;
             for (int i = 0; i < colliders.Count; i++) if (colliders[i].StaticBody != null) n++;
-            return n;
+            return n + heightfields.Count;
         }
     }
 
@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The box round every static collider; false when the world has none.</summary>
+    /// <summary>The box round every static collider and heightfield; false when the world has none.</summary>
     public bool TryGetStaticBounds(out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
@@ -47,6 +47,17 @@ public sealed partial class PhysicsWorld
                 max = Vector3.Max(max, box.Max.ToV());
                 any = true;
             }
+        }
+        // A heightfield lays only small tiles near the bodies: its extent is its whole grid.
+        for (int i = 0; i < heightfields.Count; i++)
+        {
+            var h = heightfields[i];
+            if (h.CountX < 2 || h.CountZ < 2 || h.Heights.Length < h.CountX * h.CountZ) continue;
+            float low = float.MaxValue, high = float.MinValue;
+            for (int k = 0; k < h.CountX * h.CountZ; k++) { low = MathF.Min(low, h.Heights[k]); high = MathF.Max(high, h.Heights[k]); }
+            min = Vector3.Min(min, new Vector3(h.Origin.X, low, h.Origin.Y));
+            max = Vector3.Max(max, new Vector3(h.Origin.X + (h.CountX - 1) * h.CellSize, high, h.Origin.Y + (h.CountZ - 1) * h.CellSize));
+            any = true;
         }
         return any;
     }

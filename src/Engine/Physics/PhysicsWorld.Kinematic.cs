@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld
             data.Orientation = rot.ToJ();
             jb.Velocity = Jitter2.LinearMath.JVector.Zero;
             jb.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+            RefreshBounds(rb);
         }
     }
 }

@@ -12,9 +12,11 @@ public sealed partial class PhysicsWorld
     readonly DynamicTree.RayCastFilterPre rayPre;
     readonly DynamicTree.RayCastFilterPost rayPost;
     JBody? rayIgnore;
+    int rayIgnoreGroup;
 
     bool RayPreFilter(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape s && (rayIgnore == null || s.RigidBody != rayIgnore);
+        proxy is RigidBodyShape s && (rayIgnore == null || s.RigidBody != rayIgnore) &&
+        (rayIgnoreGroup == 0 || s.RigidBody.Tag is not RigidBody other || other.CollisionGroup != rayIgnoreGroup);
 
     // A ray that starts inside a shape reports it at distance 0 with no normal; casts from inside ignore that shape.
     static bool RayPostFilter(DynamicTree.RayCastResult r) =>
@@ -47,12 +49,17 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    /// <summary>The same cast passing through one body (a wheel's own rig).</summary>
+    /// <summary>
+    /// The same cast passing through one body (a wheel's own rig) and every body of its collision group: what its body
+    /// does not collide with, its wheels do not ride on (a rig rolling onto its rider's ragdoll pressed the limbs into
+    /// the ground with the whole suspension force until the ragdoll blew apart).
+    /// </summary>
     internal bool CastRayIgnoring(JBody ignore, in JVector origin, in JVector dir, float maxLambda, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda)
     {
         rayIgnore = ignore;
+        rayIgnoreGroup = ignore.Tag is RigidBody own ? own.CollisionGroup : 0;
         try { return CastRay(origin, dir, maxLambda, out proxy, out normal, out lambda); }
-        finally { rayIgnore = null; }
+        finally { rayIgnore = null; rayIgnoreGroup = 0; }
     }
 
     // Perpendicular to the ray, skewed against the axes and their diagonals (the lines grid meshes are built along),

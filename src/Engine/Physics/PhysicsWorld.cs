@@ -26,6 +26,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
     internal TyreSolver Tyres => tyres;
     bool dirty;
     long nextId = 1;
+    // The length of the last step, by which shape boxes written between steps are widened along the motion.
+    float lastStepDt;
 
     public PhysicsWorld()
     {
@@ -71,6 +73,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     internal void Step(float dt)
     {
         if (dt <= 0f) return;
+        lastStepDt = dt;
         Flush();
         UpdateHeightfieldTiles(dt);
         SyncFromTransforms();
@@ -78,7 +81,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
         World.Gravity = Physics.Gravity.ToJ();
         PrepareBodies(dt);
         tyres.Step(bodies, dt);
+        GuardBodies("before the world step");
         World.Step(dt, false);
+        GuardBodies("in the world step");
         tyres.ClearPending();
         FinishKinematicMoves();
         WriteBack();

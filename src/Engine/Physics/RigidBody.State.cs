@@ -45,6 +45,11 @@ public sealed partial class RigidBody
     [NonSerialized] internal Vector3 PreviousPosition, CurrentPosition;
     [NonSerialized] internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
 
+    // The centre of mass's pose after the last check that found it finite: where a body that turns non-finite goes back to.
+    [NonSerialized] internal Jitter2.LinearMath.JVector SafePosition;
+    [NonSerialized] internal Jitter2.LinearMath.JQuaternion SafeOrientation;
+    [NonSerialized] internal bool HasSafeState;
+
     // Settings last handed to the body, to notice field changes cheaply.
     [NonSerialized] internal float AppliedMass = float.NaN;
     [NonSerialized] internal int AppliedFlags = -1;

@@ -19,6 +19,8 @@ public struct SceneView
     public Color4 FogColor;
     public float FogDensity;          // exponential-squared fog; 0 disables
     public Color4 SkyTop, SkyHorizon, SkyBottom;
+    public Texture2D? SkyClouds;
+    public bool SkySun;
     public bool ClearWithSky;
 }
 
@@ -35,6 +37,14 @@ public interface IRenderBackend
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
     /// <summary>As <see cref="DrawMesh(Mesh, Material, in Matrix4x4)"/>, saying whether the mesh casts the sun's shadow.</summary>
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world, bool castsShadow) => DrawMesh(mesh, material, world);
+    /// <summary>
+    /// Copies of one mesh at many world poses; a backend without instancing draws them one by one. The poses are read
+    /// during the call only.
+    /// </summary>
+    void DrawMeshInstanced(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> worlds, bool castsShadow)
+    {
+        for (int i = 0; i < worlds.Length; i++) DrawMesh(mesh, material, worlds[i], castsShadow);
+    }
     void EndScene();
 
     /// <summary>2D drawing with a GUI transform (rotation, uniform scale and translation) applied to the rectangle.</summary>

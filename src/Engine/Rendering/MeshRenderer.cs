@@ -35,10 +35,17 @@ public sealed class MeshRenderer : Component
     }
 }
 
-/// <summary>The renderers of the scene.</summary>
+/// <summary>The renderers of the scene and its groups of instanced copies.</summary>
 public sealed class RenderRegistry : IEngineSystem
 {
     public readonly List<MeshRenderer> Renderers = new();
+    public readonly List<MeshInstances> Instances = new();
     public void Add(MeshRenderer r) { if (!Renderers.Contains(r)) Renderers.Add(r); }
-    public void ComponentRemoved(Component c) { if (c is MeshRenderer r) Renderers.Remove(r); }
+    public void Add(MeshInstances g) { if (!Instances.Contains(g)) Instances.Add(g); }
+
+    public void ComponentRemoved(Component c)
+    {
+        if (c is MeshRenderer r) Renderers.Remove(r);
+        else if (c is MeshInstances g) Instances.Remove(g);
+    }
 }

@@ -25,6 +25,10 @@ public static class RenderSettings
     public static Color4 SkyTop = new(0.22f, 0.45f, 0.82f);
     public static Color4 SkyHorizon = new(0.72f, 0.82f, 0.93f);
     public static Color4 SkyBottom = new(0.55f, 0.58f, 0.55f);
+    /// <summary>A tiling cloud layer over the sky gradient (alpha is the cloud); none for a clear sky.</summary>
+    public static Texture2D? SkyClouds;
+    /// <summary>Whether the sky shows the sun's disc and glow where the sun stands.</summary>
+    public static bool SkySun;
 
     /// <summary>Back to the defaults (a new scene starts from them).</summary>
     public static void Reset()
@@ -36,6 +40,8 @@ public static class RenderSettings
         SkyTop = new(0.22f, 0.45f, 0.82f);
         SkyHorizon = new(0.72f, 0.82f, 0.93f);
         SkyBottom = new(0.55f, 0.58f, 0.55f);
+        SkyClouds = null;
+        SkySun = false;
     }
 
     internal static Vector3 LightDirection =>

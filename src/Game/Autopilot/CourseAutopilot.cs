@@ -28,6 +28,10 @@ public sealed class CourseAutopilot : Component
     public float LostDistance = 14f;
     /// <summary>Seconds on full steering lock after which the rider slows down.</summary>
     public float WideSeconds = 0.25f;
+    /// <summary>The least the rider slows to for a bend it cannot make on full lock, km/h.</summary>
+    public float WalkingKmh = 8f;
+    /// <summary>Metres off the line past which the rider slows, and by how many km/h a metre further off.</summary>
+    public float WideMetres = 1.5f, WideBrakeKmh = 8f;
     /// <summary>Seconds before the rider presses again when something else changed its throttle.</summary>
     public float ReactionSeconds = 0.4f;
     /// <summary>Seconds to let the bike settle on its wheels before riding off.</summary>
@@ -55,6 +59,10 @@ public sealed class CourseAutopilot : Component
     [NonSerialized] bool rearBrake;
     [NonSerialized] float overruled;
     [NonSerialized] float wide;
+    // The shown course's finish line and timer, watched so that each finish is logged with its time.
+    [NonSerialized] Course.Finish.FinishLine? finish;
+    [NonSerialized] Course.Timing.CourseTimer? timer;
+    [NonSerialized] int crossed;
 
     public RiderLimits Limits = RiderLimits.Default;
 
@@ -110,6 +118,7 @@ public sealed class CourseAutopilot : Component
             Write(0f, 0f, 0f, false);
             return;
         }
+        WatchFinish();
         if (NeedsRestart(position, speed)) return;
 
         Index = plan!.Nearest(position, Index);
@@ -119,9 +128,13 @@ public sealed class CourseAutopilot : Component
         float steer = Steer(rig.Transform.Forward, plan.PointAhead(Index, ahead) - position, ahead, kmh);
         float wanted = plan.WantedAhead(Index, MathF.Max(2f, speed * AnticipateSeconds));
         WantedKmh = wanted * 3.6f;
-        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns.
+        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns. Never
+        // below a walking pace: standing still the bike cannot turn at all, and the lock would hold it there for good.
         wide = MathF.Abs(steer) >= 0.98f ? wide + Time.DeltaTime : 0f;
-        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, kmh - 12f);
+        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - 12f, WalkingKmh));
+        // Running wide of the line (a bend taken too fast): slower, so the bike tightens its turn back onto it.
+        float off = plan.OffLine(Index, position);
+        if (off > WideMetres) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - WideBrakeKmh * (off - WideMetres), WalkingKmh));
 
         if (rest >= 0 && plan.Distance[rest] - plan.Distance[Index] < 1.2f && kmh < 6f)
         {
@@ -159,6 +172,13 @@ public sealed class CourseAutopilot : Component
             plan = new LinePlan(line, bike.wheelbarRestrictCurve, Wheelbase, Limits);
             Index = plan.NearestAnywhere(rig.Transform.Position);
             stuck = down = 0f;
+            finish = null;
+            foreach (var f in SceneObject.FindComponents<Course.Finish.FinishLine>())
+                if (f.Number == line.Course && f.SceneObject.ActiveInHierarchy) finish = f;
+            timer = null;
+            foreach (var t in SceneObject.FindComponents<Course.Timing.CourseTimer>())
+                if (t.Number == line.Course && t.SceneObject.ActiveInHierarchy) timer = t;
+            crossed = finish?.Crossed ?? 0;
             DebugLog.Log($"Autopilot: riding course {line.Course}, {plan.Length:0} m");
         }
         return true;
@@ -169,6 +189,17 @@ public sealed class CourseAutopilot : Component
         foreach (var line in SceneObject.FindComponents<DemoLine>())
             if (line.SceneObject.ActiveInHierarchy && line.Points.Length > 1) return line;
         return null;
+    }
+
+    /// <summary>Logs each crossing of the finish with the clock's time and the restarts it took.</summary>
+    void WatchFinish()
+    {
+        if (finish == null) return;
+        int now = finish.Crossed;
+        if (now == 1 && crossed != 1)
+            DebugLog.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Autopilot: finished course {plan!.Line.Course} in {timer?.Elapsed ?? 0f:0.00} s after {Restarts} restarts"));
+        crossed = now;
     }
 
     /// <summary>Lying down, stuck or lost: the restart control, as the player presses it.</summary>

@@ -237,7 +237,7 @@ public abstract partial class BikeBehaviour
     {
         if (outsideControls.fullRestartBike)
         {
-            Transform.Position = new Vector3(0f, 1f, -11f);
+            Transform.Position = FullRestartPosition;
             Transform.Rotation = Quaternion.Identity;
         }
         crashed = false;

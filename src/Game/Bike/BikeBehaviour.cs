@@ -26,6 +26,8 @@ public abstract partial class BikeBehaviour : Component
     /// <summary>Pitch window (degrees, local x) that counts as a crash.</summary>
     public float crashAngle03;
     public float crashAngle04;
+    /// <summary>Where a full restart stands the rig, upright and facing +z; a scene with two rigs gives each its own spot.</summary>
+    public Vector3 FullRestartPosition = new(0f, 1f, -11f);
     public SceneObject? Camara;
     /// <summary>The centre-of-mass marker; its local position is what the rigid body's centre of mass follows.</summary>
     public Transform CoM = null!;

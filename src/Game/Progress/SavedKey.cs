@@ -16,6 +16,17 @@ public readonly struct IntKey
     public void Write(int value) => Prefs.SetInt(Name, value);
     public bool Exists => Prefs.HasKey(Name);
     public override string ToString() => Name;
+
+    /// <summary>
+    /// Reads a choice among 0 .. <paramref name="count"/> - 1. A value outside comes back as it is (its readers leave
+    /// everything as placed), with a warning saying what the key holds and what it should.
+    /// </summary>
+    public int ReadChoice(int count, string choices)
+    {
+        int v = Read();
+        if (v < 0 || v >= count) Engine.Core.DebugLog.Warning($"Saved {Name} is {v}, not one of {choices}: it changes nothing");
+        return v;
+    }
 }
 
 /// <summary>A saved float key; absent reads as <see cref="Absent"/>.</summary>

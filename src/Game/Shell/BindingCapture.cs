@@ -12,8 +12,12 @@ namespace Game.Shell;
 /// </summary>
 public sealed class BindingCapture : Component
 {
-    /// <summary>Where the outcome of the last rebind is told.</summary>
+    /// <summary>Where the outcome of the last rebind is told, in the language shown.</summary>
     public Label? Result;
+    /// <summary>An action's name in Spanish (the binding table's English name when unset).</summary>
+    public Func<BikeAction, string>? SpanishName;
+    /// <summary>A key's or gamepad input's name in Spanish (as given when unset).</summary>
+    public Func<string, string>? SpanishLabel;
 
     [NonSerialized] BikeAction action;
     [NonSerialized] bool pad;
@@ -43,25 +47,34 @@ public sealed class BindingCapture : Component
         {
             if (!InputBindings.TryGetPressedPad(out var input)) return;
             result = InputBindings.RebindPad(action, input, OnConflict.Swap);
+            Tell(result, InputBindings.PadLabel(input));
         }
         else
         {
             if (!InputBindings.TryGetPressedKey(out var key)) return;
             result = InputBindings.RebindKey(action, key, OnConflict.Swap);
+            Tell(result, InputBindings.KeyLabel(key));
         }
-        Tell(result);
         Cancel();
     }
 
-    void Tell(RebindResult r)
+    void Tell(RebindResult r, string input)
     {
         if (Result == null) return;
+        bool es = SettingsActions.Language == TextPairSwitch.Spanish;
+        string Name(BikeAction a) => es && SpanishName != null ? SpanishName(a) : InputBindings.Get(a).DisplayName;
+        string Label(string l) => es && SpanishLabel != null ? SpanishLabel(l) : l;
         var row = InputBindings.Get(action);
+        input = Label(input);
+        string now = $"{Name(action)}: {Label(InputBindings.KeyLabel(row.Key))} / {Label(InputBindings.PadLabel(row.Pad))}";
         Result.Text = r.Outcome switch
         {
-            RebindOutcome.Refused => r.Reason,
-            RebindOutcome.Swapped when r.Other is { } other => $"{row} (swapped with {InputBindings.Get(other).DisplayName})",
-            _ => row.ToString(),
+            RebindOutcome.Swapped when r.Other is { } other => es ? $"{now} (intercambiada con {Name(other)})" : $"{now} (swapped with {Name(other)})",
+            RebindOutcome.Refused when r.Other is { } other => es ? $"{input} ya es {Name(other)}" : $"{input} is already {Name(other)}",
+            // Refused with no other action: a key the window keeps, or a stick offered to an action that takes buttons.
+            RebindOutcome.Refused when pad => es ? $"{Name(action)} solo admite botones" : $"{Name(action)} takes a button",
+            RebindOutcome.Refused => es ? $"{input} queda para la ventana" : $"{input} is kept for the window",
+            _ => now,
         };
     }
 }

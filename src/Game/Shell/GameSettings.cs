@@ -69,10 +69,12 @@ public static class GameSettings
         Display.FullScreen = on;
     }
 
+    /// <summary>Keeps the limit and applies it, under the cap of a menu that holds one.</summary>
     public static void SetFrameLimit(int fps)
     {
         SavedKeys.FrameLimit.Write(fps);
-        Display.TargetFrameRate = fps;
+        var cap = SceneObject.FindComponent<FrameRateCap>();
+        Display.TargetFrameRate = cap != null && cap.IsActiveAndEnabled ? FrameRateCap.Capped(FrameLimit, cap.MaxFps) : FrameLimit;
     }
 
     public static void SetQuality(int level)

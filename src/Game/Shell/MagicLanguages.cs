@@ -27,7 +27,7 @@ public sealed class MagicLanguages : TextPairSwitch
 
     protected override void OnStart()
     {
-        langaugeINT = SavedKeys.LanguageInt.Read();
+        langaugeINT = SavedKeys.LanguageInt.ReadChoice(2, LanguageChoices);
         first = SavedKeys.First.Read();
     }
 

@@ -16,7 +16,7 @@ public sealed class MagicLanguages1 : TextPairSwitch
     public SceneObject?[] TextING = new SceneObject?[Pairs];
     public SceneObject?[] TextESP = new SceneObject?[Pairs];
 
-    protected override void OnStart() => langaugeINT = SavedKeys.LanguageInt.Read();
+    protected override void OnStart() => langaugeINT = SavedKeys.LanguageInt.ReadChoice(2, LanguageChoices);
 
     protected override void OnUpdate() => Switch(langaugeINT, TextING, TextESP);
 }

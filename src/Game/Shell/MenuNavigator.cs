@@ -10,12 +10,14 @@ namespace Game.Shell;
 
 /// <summary>
 /// Keyboard and gamepad for the menus: the arrows (or the pad's cross) move the focus to the nearest button that
-/// way, Enter (pad A) clicks it, Esc (pad B) does the top scope's back action. The mouse moves the focus too, so
-/// the two never disagree. A frame is drawn round the focused button once the keyboard has been used.
+/// way, Enter (pad A) clicks it, Esc (pad B) does the top scope's back action; on a settings row Left and Right
+/// step the value. The mouse moves the focus too, so the two never disagree. A frame is drawn round the focused button once the keyboard has been used.
 /// </summary>
 public sealed class MenuNavigator : Component
 {
     public Color4 FrameColor = new(1f, 0.82f, 0.2f, 1f);
+    /// <summary>How far to the side, per unit ahead, a button may lie and still be reached by an arrow (about 72°).</summary>
+    public const float MaxSideways = 3f;
     public float FrameThickness = 3f;
 
     [NonSerialized] Button? focused;
@@ -50,14 +52,23 @@ public sealed class MenuNavigator : Component
         FollowMouse();
         if (Pressed(Key.Up, GamepadButton.DpadUp)) Move(new Vector2(0, 1));
         else if (Pressed(Key.Down, GamepadButton.DpadDown)) Move(new Vector2(0, -1));
-        else if (Pressed(Key.Left, GamepadButton.DpadLeft)) Move(new Vector2(-1, 0));
-        else if (Pressed(Key.Right, GamepadButton.DpadRight)) Move(new Vector2(1, 0));
+        else if (Pressed(Key.Left, GamepadButton.DpadLeft)) { if (!Step(-1)) Move(new Vector2(-1, 0)); }
+        else if (Pressed(Key.Right, GamepadButton.DpadRight)) { if (!Step(1)) Move(new Vector2(1, 0)); }
         else if (Pressed(Key.Enter, GamepadButton.South))
         {
             keyboardShown = true;
             focused?.Click();
         }
         else if (Pressed(Key.Escape, GamepadButton.East)) scope.OnBack.Invoke();
+    }
+
+    bool Step(int direction)
+    {
+        var stepper = focused?.GetComponentInParent<ValueStepper>();
+        if (stepper == null || !stepper.Step(direction, out var clicked)) return false;
+        keyboardShown = true;
+        focused = clicked;
+        return true;
     }
 
     static bool Pressed(Key key, GamepadButton pad) => Keys.GetKeyDown(key) || Keys.GetGamepadButtonDown(pad);
@@ -129,6 +140,8 @@ public sealed class MenuNavigator : Component
             float along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             float across = MathF.Abs(dir.X * d.Y - dir.Y * d.X);
+            // A button mostly off to the side is not "that way" (Right at the end of a bar stays put).
+            if (across > along * MaxSideways) continue;
             // Straight ahead wins over nearer buttons far to the side.
             float score = along + across * 2.5f;
             if (score < bestScore) { bestScore = score; best = b; }

@@ -21,7 +21,7 @@ public sealed class ONandOFFSound : Component
 
     public ONandOFFSound() { save = new DelayedSave(Store); }
 
-    protected override void OnStart() => SoundINT = SavedKeys.SoundInt.Read();
+    protected override void OnStart() => SoundINT = SavedKeys.SoundInt.ReadChoice(2, SoundBikes.Choices);
 
     protected override void OnUpdate()
     {

@@ -10,8 +10,9 @@ public sealed class SoundBikes : Component
     public int SoundINT;
 
     public const float OnVolume = 0.8f;
+    internal const string Choices = "0 (sound on) and 1 (off)";
 
-    protected override void OnStart() => SoundINT = SavedKeys.SoundInt.Read();
+    protected override void OnStart() => SoundINT = SavedKeys.SoundInt.ReadChoice(2, Choices);
 
     protected override void OnUpdate()
     {

@@ -12,6 +12,7 @@ public abstract class TextPairSwitch : Component
     public int langaugeINT;
 
     public const int English = 0, Spanish = 1;
+    protected const string LanguageChoices = "0 (English) and 1 (Spanish)";
 
     protected static void Switch(int language, SceneObject?[] english, SceneObject?[] spanish)
     {

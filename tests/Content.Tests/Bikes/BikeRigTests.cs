@@ -60,27 +60,40 @@ public class BikeRigTests
     }
 
     [Theory]
-    [InlineData(BikeKind.First)]
-    [InlineData(BikeKind.Second)]
-    public void At_rest_the_swing_arm_and_the_fork_meet_their_wheels(BikeKind kind)
+    [InlineData(BikeKind.First, BikeModel.Sport)]
+    [InlineData(BikeKind.Second, BikeModel.Sport)]
+    [InlineData(BikeKind.First, BikeModel.Road)]
+    [InlineData(BikeKind.First, BikeModel.SuperSport)]
+    [InlineData(BikeKind.First, BikeModel.Motocross)]
+    [InlineData(BikeKind.Second, BikeModel.Motocross)]
+    public void At_rest_the_swing_arm_and_the_fork_meet_their_wheels(BikeKind kind, BikeModel model)
     {
-        // The bike's visual constants (arm angle, fork offset, rake shift) were fitted to the rig's geometry.
-        var r = new RideFixture(kind);
+        // The bike's visual constants (arm angle, fork offset, rake shift) were fitted to the sports frame; every
+        // model's frame is laid out so that they still hold.
+        var frame = BikeFrame.For(model);
+        var r = new RideFixture(kind, BikeTuning.For(model, kind));
         r.Frames(50);
-        var arm = r.Bike.rearPendulumn.TransformPoint(new Vector3(0f, 0f, -BikeGeometry.SwingArmLength));
-        var axle = r.Bike.suspensionFront_down.TransformPoint(new Vector3(0f, -BikeGeometry.SliderLength, 0f));
+        var arm = r.Bike.rearPendulumn.TransformPoint(new Vector3(0f, 0f, -frame.SwingArmLength));
+        var axle = r.Bike.suspensionFront_down.TransformPoint(new Vector3(0f, -frame.SliderLength, 0f));
         Assert.True(Vector3.Distance(arm, r.Bike.meshRearWheel.Transform.Position) < 0.03f, $"swing-arm end {arm} vs {r.Bike.meshRearWheel.Transform.Position}");
         Assert.True(Vector3.Distance(axle, r.Bike.meshFrontWheel.Transform.Position) < 0.03f, $"fork foot {axle} vs {r.Bike.meshFrontWheel.Transform.Position}");
-        Assert.Equal(BikeGeometry.WheelRadius, r.Bike.meshFrontWheel.Transform.Position.Y, 0.01f);
-        Assert.Equal(-BikeGeometry.GroundY, r.Position.Y, 0.02f);
+        Assert.Equal(frame.FrontWheelRadius, r.Bike.meshFrontWheel.Transform.Position.Y, 0.01f);
+        Assert.Equal(-frame.GroundY, r.Position.Y, 0.02f);
     }
 
     [Fact]
     public void The_meshes_face_outward()
     {
         // A lit mesh drawn inside out shows its back faces; every part's triangles must agree with its normals.
-        foreach (var mesh in (Engine.Rendering.Mesh[])[BikeMeshes.Bodywork(BikeLivery.First), BikeMeshes.Mechanics(BikeLivery.First),
-                     BikeMeshes.Tyre(0.19f, "t"), BikeMeshes.Rim(0.12f, true, BikeLivery.First, "r"), BikeMeshes.SwingArm(BikeLivery.First)])
+        var meshes = new List<Engine.Rendering.Mesh>();
+        foreach (var model in Enum.GetValues<BikeModel>())
+        {
+            var f = BikeFrame.For(model);
+            var body = BikeMeshes.Body(f, BikeLivery.For(model));
+            meshes.AddRange([body.Bodywork, body.Mechanics, BikeMeshes.SwingArm(f, BikeLivery.For(model)), BikeMeshes.Wheel(f, true, BikeLivery.For(model)).tyre,
+                BikeMeshes.Wheel(f, false, BikeLivery.For(model)).rim]);
+        }
+        foreach (var mesh in meshes)
         {
             var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
             float outward = 0f;

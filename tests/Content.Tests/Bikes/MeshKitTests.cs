@@ -22,6 +22,19 @@ public class MeshKitTests
         // A rim's section: doubled corners keep its edges sharp.
         "turned profile" => (new MeshKit().Lathe([new(0.05f, 0.2f), new(-0.05f, 0.2f), new(-0.05f, 0.2f), new(-0.05f, 0.22f), new(-0.05f, 0.22f),
             new(0.05f, 0.22f), new(0.05f, 0.22f), new(0.05f, 0.2f)], Grey, 16).Build(name), new(-0.05f, -0.22f, -0.22f), new(0.05f, 0.22f, 0.22f)),
+        "loft" => (new MeshKit().Loft([new(-0.5f, 0f, 0.1f, 0.2f), new(0f, 0.1f, 0.3f, 0.2f), new(0.5f, 0f, 0.1f, 0.1f)], Grey).Build(name),
+            new(-0.3f, -0.2f, -0.5f), new(0.3f, 0.3f, 0.5f)),
+        "loft, back to front" => (new MeshKit().Loft([new(0.5f, 0f, 0.1f, 0.1f), new(0f, 0.1f, 0.3f, 0.2f), new(-0.5f, 0f, 0.1f, 0.2f)], Grey).Build(name),
+            new(-0.3f, -0.2f, -0.5f), new(0.3f, 0.3f, 0.5f)),
+        "squared loft" => (new MeshKit().Loft([new(0f, 0f, 0.2f, 0.1f, 1f), new(1f, 0.5f, 0.1f, 0.1f, 1f)], Grey, 16, 5f).Build(name),
+            new(0.8f, -0.1f, 0f), new(1.2f, 0.6f, 1f)),
+        // A tread block: its bottom face is left out, its top still reaches the full height.
+        "block" => (new MeshKit().Block(new(0f, 1f, 0f), new(0.2f, 0.1f, 0.4f), Grey).Build(name), new(-0.1f, 0.95f, -0.2f), new(0.1f, 1.05f, 0.2f)),
+        // A convex outline wound either way.
+        "slab" => (new MeshKit().Slab([new(-0.2f, 0f), new(0.3f, 0f), new(0.3f, 0.1f), new(-0.2f, 0.1f)], 0.5f, 0.02f, Grey).Build(name),
+            new(0.49f, 0f, -0.2f), new(0.51f, 0.1f, 0.3f)),
+        "slab, other winding" => (new MeshKit().Slab([new(-0.2f, 0f), new(-0.2f, 0.1f), new(0.3f, 0.1f), new(0.3f, 0f)], 0.5f, 0.02f, Grey).Build(name),
+            new(0.49f, 0f, -0.2f), new(0.51f, 0.1f, 0.3f)),
         _ => throw new ArgumentException(name),
     };
 
@@ -34,6 +47,12 @@ public class MeshKitTests
     [InlineData("pointed cone")]
     [InlineData("disc")]
     [InlineData("turned profile")]
+    [InlineData("loft")]
+    [InlineData("loft, back to front")]
+    [InlineData("squared loft")]
+    [InlineData("slab")]
+    [InlineData("slab, other winding")]
+    [InlineData("block")]
     public void A_part_fills_its_size_with_no_empty_or_inward_triangles(string name)
     {
         var (mesh, min, max) = Part(name);
@@ -48,6 +67,23 @@ public class MeshKitTests
         }
         AssertNear(min, mesh.BoundsMin, name);
         AssertNear(max, mesh.BoundsMax, name);
+    }
+
+    [Theory]
+    [InlineData("ellipsoid")]
+    [InlineData("loft")]
+    [InlineData("loft, back to front")]
+    [InlineData("squared loft")]
+    [InlineData("slab")]
+    [InlineData("slab, other winding")]
+    [InlineData("block")]
+    public void A_solid_parts_normals_point_out_of_it(string name)
+    {
+        // Faces are wound by their normals, so a normal turned inward shows a part inside out.
+        var (mesh, min, max) = Part(name);
+        var centre = (min + max) * 0.5f;
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+            Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Vertices[i] - centre) > 0f, $"{name}: vertex {i} at {mesh.Vertices[i]} has normal {mesh.Normals[i]}");
     }
 
     [Fact]

@@ -43,7 +43,9 @@ public class CourseRulesTests : IDisposable
 
     static SceneObject rig = null!;
 
-    static void Load(int chosen, params CourseLayout[] layouts)
+    static void Load(int chosen, params CourseLayout[] layouts) => Load(chosen, pauseMenu: false, layouts);
+
+    static void Load(int chosen, bool pauseMenu, params CourseLayout[] layouts)
     {
         Runtime.Reset();
         PreferenceStore.Current = new PreferenceStore(null);
@@ -56,6 +58,7 @@ public class CourseRulesTests : IDisposable
             ground.Transform.Position = new Vector3(238f, GroundY - 0.5f, -200f);
             ground.AddComponent(new BoxCollider { Size = new Vector3(200f, 1f, 600f) });
             rig = BikeRigBuilder.Build(BikeKind.First, new Vector3(200f, GroundY + 0.6f, -300f), 0f);
+            if (pauseMenu) Content.Menus.PauseMenu.Build();
             CourseRules.Build(layouts, [rig]);
         });
         Assert.True(Runtime.Current.Scenes.LoadNow("Rules"));
@@ -114,10 +117,18 @@ public class CourseRulesTests : IDisposable
         Assert.False(SceneObject.Find("CourseHud/CanvasT8/Plate/Title (en)")?.ActiveInHierarchy ?? false);
     }
 
-    [Fact]
-    public void Retry_stops_the_clock_resets_the_finish_and_puts_the_bike_back_at_the_start()
+    /// <summary>The ways a player retries: the retry button of the interface, and the pause button followed by the pause menu's Retry.</summary>
+    public static TheoryData<string[]> RetryClicks => new()
     {
-        Load(1, Straight(1, CourseStart, 120f));
+        new[] { "CourseHudFrames/Retry" },
+        new[] { "CourseHudFrames/Pause", "PauseMenu/PausePanel/Box/Retry" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RetryClicks))]
+    public void Retry_stops_the_clock_resets_the_finish_and_puts_the_bike_back_at_the_start(string[] clicks)
+    {
+        Load(1, pauseMenu: true, Straight(1, CourseStart, 120f));
         Frames(10);
         var body = rig.GetComponent<RigidBody>()!;
         var start = SceneObject.Find(SceneNames.StartLine(1))!;
@@ -134,7 +145,14 @@ public class CourseRulesTests : IDisposable
         Assert.True(meta.PanelGanador!.ActiveSelf);
         Assert.Equal(1, SavedKeys.Passed(1).Read());
 
-        SceneObject.FindComponent<CourseRestart>()!.Retry();
+        foreach (var path in clicks)
+        {
+            var button = SceneObject.Find(path);
+            Assert.True(button != null && button.ActiveInHierarchy, path);
+            button.GetComponent<Engine.UI.Button>()!.Click();
+            Frames(1);
+        }
+        Assert.False(SceneObject.FindComponent<PauseMenuController>()!.Paused);
         Frames(12);
         Assert.Equal(0, meta.MetaCruzada);
         Assert.Equal(0, start.GetComponent<StartCrono>()!.IniciarCrono);
@@ -154,5 +172,32 @@ public class CourseRulesTests : IDisposable
         Assert.Equal(CourseCatalog.Course(4).FirstWin, SavedKeys.Coins.Read());
         Assert.Equal(0, SceneObject.FindComponent<CourseAutopilot>()!.Restarts);
         Assert.False(SceneObject.Find("PanelColision")?.ActiveSelf ?? false);
+    }
+    [Fact]
+    public void Dirt_bumps_stand_only_where_the_track_is_level_and_straight()
+    {
+        // 60 m level and straight, a dip of a metre, level again, then a bend to the right.
+        var line = new List<Vector3>();
+        var at = CourseStart with { Y = GroundY };
+        var heading = Vector3.UnitZ;
+        for (int i = 0; i < 260; i++)
+        {
+            float dip = i is > 60 and < 90 ? -0.5f * (1f - MathF.Cos((i - 60) * MathF.PI / 15f)) : 0f;
+            line.Add(at with { Y = GroundY + dip });
+            if (i >= 150) heading = Vector3.Transform(heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -1.5f * MathF.PI / 180f));
+            at += heading;
+        }
+        var layout = new CourseLayout
+        {
+            Number = 21, StartPosition = CourseStart, StartRotation = Quaternion.Identity, Line = [.. line], Width = 7f, Dirt = true,
+            StartDistance = 10f, FinishDistance = 240f, LiftLow = line[240] + Vector3.UnitY, GateDistances = [30f, 200f],
+            Sections = [new TestSection(TestKind.Jumps, 10f, 230f, 0f)],
+        };
+        Load(21, layout);
+        var bumps = Runtime.Current.AllObjects.Where(o => o.Name == "Bump").Select(o => o.Transform.Position.Z - CourseStart.Z).ToList();
+        Assert.NotEmpty(bumps);
+        // A bump is 8 m long from its foot: the whole of it must miss the dip and the bend.
+        Assert.All(bumps, z => Assert.True(z is < 52f or (> 90f and < 142f), $"a bump at {z:0} m"));
+        Assert.Contains(bumps, z => z > 90f);
     }
 }

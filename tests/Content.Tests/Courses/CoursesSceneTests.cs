@@ -10,11 +10,12 @@ namespace Content.Tests.Courses;
 
 public class CoursesSceneTests
 {
-    static void Load(int selectMoto)
+    static void Load(int selectMoto, string? courseFlag = null)
     {
         Runtime.Reset();
         PreferenceStore.Current = new PreferenceStore(null);
         SavedKeys.SelectMoto.Write(selectMoto);
+        if (courseFlag != null) PreferenceStore.Current.SetInt(courseFlag, 1);
         CoursesScene.Register(Runtime.Current.Scenes);
         Assert.True(Runtime.Current.Scenes.LoadNow(CoursesScene.SceneName));
     }
@@ -36,30 +37,46 @@ public class CoursesSceneTests
         var at = rig.Transform.Position;
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)) < 0.3f, $"the rig wandered to {at}");
         float ground = CourseWorld.Instance.SurfaceHeight(at.X, at.Z);
-        Assert.InRange(at.Y - ground, 0.42f, 0.56f);
+        // Each model stands at its own height on its wheels (the motocross bike is the tallest).
+        float stands = -Content.Bikes.BikeFrame.For((Content.Bikes.BikeModel)bike).GroundY;
+        Assert.InRange(at.Y - ground, stands - 0.07f, stands + 0.07f);
         Assert.False(rigs[0].crashed);
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_scene_has_four_rigs_named_for_the_riders_crash_check_and_their_cameras_of_which_one_is_shown()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bike_selector_shows_the_chosen_one_of_the_four_rigs_and_its_camera(int chosen)
     {
-        Load(2);
-        Runtime.Current.Frame(1f / 60f);
+        Load(chosen);
+        for (int i = 0; i < 3; i++) Runtime.Current.Frame(1f / 60f);
         var all = Runtime.Current.AllObjects.Where(o => o.Name == "rigid_bike" && o.Transform.Parent == null).ToList();
         Assert.Equal(4, all.Count);
-        Assert.Equal(1, all.Count(o => o.ActiveSelf));
+        var selector = SceneObject.FindComponents<Game.Progress.Garage.SelectMotoScr>().Single();
+        SceneObject?[] rigs = [selector.Moto, selector.Moto1, selector.Moto2, selector.Moto3];
+        SceneObject?[] cams = [selector.Cam, selector.Cam1, selector.Cam2, selector.Cam3];
         for (int k = 0; k < 4; k++)
         {
-            var cam = Runtime.Current.AllObjects.Single(o => o.Name == CoursesScene.CameraName(k));
-            Assert.Equal(k == 2, cam.ActiveSelf);
+            // Garage order: each slot holds its own model, chased by its own camera.
+            var model = (Content.Bikes.BikeModel)k;
+            Assert.Equal(Content.Bikes.BikeTuning.For(model).Mass, rigs[k]!.GetComponent<RigidBody>()!.Mass);
+            Assert.Equal(CoursesScene.CameraName(k), cams[k]!.Name);
+            var chase = cams[k]!.GetComponent<Game.Camera.camSwitcher>()!;
+            Assert.Same(rigs[k]!.Transform, chase.cameraTarget);
+            Assert.Equal(Content.Bikes.BikeFrame.For(model).ChaseDistance, chase.dist);
+            Assert.Equal(k == chosen, rigs[k]!.ActiveSelf);
+            Assert.Equal(k == chosen, cams[k]!.ActiveSelf);
         }
     }
 
     [Fact]
     public void A_bike_ridden_off_the_road_across_the_land_keeps_ground_under_it()
     {
-        Load(0);
+        // Out in the country, at the start of course 2, where no walls stand beside the road.
+        Load(0, "cargar2int");
         for (int i = 0; i < 60; i++) Runtime.Current.Frame(1f / 60f);
         var hub = SceneObject.Find("gameScenario")!.GetComponent<controlHub>()!;
         var rig = SceneObject.FindComponents<MyBike>()[0];
@@ -67,7 +84,7 @@ public class CoursesSceneTests
         float lowest = float.MaxValue;
         for (int i = 0; i < 60 * 12; i++)
         {
-            // Veer off the main street onto the grass, then on.
+            // Veer off the road onto the grass, then on.
             hub.Horizontal = i > 120 && i < 150 ? 0.6f : 0f;
             Runtime.Current.Frame(1f / 60f);
             var p = rig.Transform.Position;

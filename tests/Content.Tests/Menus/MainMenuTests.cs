@@ -1,9 +1,12 @@
 using Content.Menus;
+using System.Numerics;
+using Engine.App;
 using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
 using Game.Course.Marks;
+using Game.Input;
 using Game.Progress;
 using Game.Shell;
 using EngineInput = Engine.Input.Input;
@@ -52,6 +55,26 @@ public class MainMenuTests
             state.Keys[(int)key] = true;
             Frames(1);
             state.Keys[(int)key] = false;
+            Frames(1);
+        }
+
+        /// <summary>Pointer down and up at the centre of the object an input script finds by that name.</summary>
+        public void Tap(string name)
+        {
+            Assert.True(EventSystem.Current.TryGetScreenCenter(name, out var at), "no " + name + " on screen");
+            state.MousePosition = at;
+            state.MouseButtons[0] = true;
+            Frames(1);
+            state.MouseButtons[0] = false;
+            Frames(2);
+        }
+
+        public void Pad(GamepadButton button)
+        {
+            state.GamepadConnected = true;
+            state.GamepadButtons[(int)button] = true;
+            Frames(1);
+            state.GamepadButtons[(int)button] = false;
             Frames(1);
         }
 
@@ -132,5 +155,126 @@ public class MainMenuTests
         menu.Rt.Scenes.LoadNow(MainMenuScene.SceneName);
         menu.Frames(4);
         Assert.True(Menu.Find("Pruebas").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Settings_open_by_name_by_mouse_and_by_keyboard_and_every_control_there_is_found_by_its_own_name()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Tap("Settings");
+        var screen = Menu.Find(SettingsScreen.ScreenName);
+        foreach (var tab in new[] { "DisplayTab", "SoundTab", "ControlsTab", "KeysTab" })
+        {
+            menu.Tap(tab);
+            foreach (var b in screen.GetComponentsInChildren<Button>().Where(b => b.SceneObject.ActiveInHierarchy))
+            {
+                // The name an input script presses leads to this button and no other.
+                Assert.True(EventSystem.Current.TryGetScreenCenter(b.Name, out var at), b.Name);
+                var rect = b.GetComponent<RectTransform>()!.GetScreenRect().Center;
+                Assert.True(Vector2.Distance(at, new Vector2(rect.X, Screen.Height - rect.Y)) < 1f, b.Name + " on " + tab + " is found somewhere else");
+            }
+        }
+        menu.Tap("SoundTab");
+        menu.Tap("SoundSwitchMore");
+        Assert.Equal(1, SceneObject.FindComponent<ONandOFFSound>()!.SoundINT);
+        menu.Press(Key.Escape);
+        Assert.False(screen.ActiveSelf);
+
+        // The keyboard gets there from the main view: up to the bar, then along it.
+        var navigator = SceneObject.FindComponent<MenuNavigator>()!;
+        menu.Press(Key.Up);
+        for (int i = 0; i < 6 && navigator.Focused?.Name != "Settings"; i++) menu.Press(Key.Right);
+        Assert.Equal("Settings", navigator.Focused?.Name);
+        menu.Press(Key.Enter);
+        Assert.True(screen.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_key_and_a_gamepad_button_are_rebound_through_the_settings_screen_and_kept()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        try
+        {
+            menu.Click("BotonPantalla");
+            menu.Frames(150);
+            menu.Tap("Settings");
+            menu.Tap("KeysTab");
+            menu.Tap("KeyThrottle");
+            Assert.True(Menu.Find("WaitForKey").ActiveSelf);
+            menu.Press(Key.T);
+            Assert.Equal(Key.T, InputBindings.KeyOf(BikeAction.Throttle));
+            menu.Tap("PadRestart");
+            menu.Pad(GamepadButton.LeftStick);
+            Assert.Equal(PadInput.Of(GamepadButton.LeftStick), InputBindings.PadOf(BikeAction.Restart));
+            Assert.Null(SceneObject.Find("WaitForKey"));
+            Assert.True(SavedKeys.BindKey(BikeAction.Throttle).Exists);
+        }
+        finally { InputBindings.ResetToDefaults(); }
+    }
+
+    [Fact]
+    public void The_keyboard_cannot_choose_a_bike_that_is_not_owned_and_chooses_it_once_bought()
+    {
+        var menu = new Menu(store => { store.SetInt("first", 1); SavedKeys.Coins.Write(1000); });
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("BGarage");
+        menu.Click("Tab1");
+        var navigator = SceneObject.FindComponent<MenuNavigator>()!;
+        var choose = Menu.Find("BMoto1").Transform.Parent!.Parent!.Find("Choose")!.SceneObject.GetComponent<Button>()!;
+        // Under the purchase panel, out of the mouse's reach: the keyboard must not reach it either.
+        navigator.Focus(choose);
+        menu.Press(Key.Enter);
+        Assert.Equal(0, SavedKeys.SelectMoto.Read());
+
+        // Keys alone: the tab leads to the buy button, the purchase to the choose button.
+        navigator.Focus(Menu.Find("Tab1").GetComponent<Button>());
+        menu.Press(Key.Enter);
+        Assert.Equal("BMoto1", navigator.Focused?.Name);
+        menu.Press(Key.Enter);
+        Assert.Equal((1, 0), (SavedKeys.MotoComprada(1).Read(), SavedKeys.Coins.Read()));
+        Assert.Same(choose, navigator.Focused);
+        menu.Press(Key.Enter);
+        Assert.Equal(1, SavedKeys.SelectMoto.Read());
+    }
+
+    [Fact]
+    public void A_ready_chest_opens_pays_one_prize_into_its_own_balance_and_counts_down_again()
+    {
+        var menu = new Menu(store =>
+        {
+            store.SetInt("first", 1);
+            SavedKeys.TimerReward.Write(2f * 3600f);
+            SavedKeys.Coins.Write(40);
+        });
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("Chest");
+        var chest = SceneObject.FindComponent<Game.Progress.Chest.HourlyReward>()!;
+        var open = Menu.Find("claimRewardBtn").GetComponent<Button>()!;
+        Assert.False(chest.TimerOn);
+        Assert.Equal("00:00:00", chest.timerText!.Text);
+
+        // Closed while the lid rises: nothing paid, still ready, no coins left flying.
+        menu.Click("claimRewardBtn");
+        Assert.False(open.Interactable);
+        menu.Frames(40);
+        Assert.True(chest.coinAnim!.ActiveSelf);
+        menu.Press(Key.Escape);
+        Assert.False(chest.coinAnim.ActiveSelf);
+        menu.Click("Chest");
+        Assert.True(open.Interactable);
+        Assert.Equal(1000, SavedKeys.PlayerCoins.Read());
+
+        menu.Click("claimRewardBtn");
+        menu.Frames(100);
+        Assert.Contains(SavedKeys.PlayerCoins.Read() - 1000, ChestScreen.Prizes);
+        Assert.Equal(40, SavedKeys.Coins.Read()); // the bike game's coins are another balance
+        Assert.True(chest.TimerOn);
+        Assert.False(open.Interactable);
+        Assert.False(chest.coinAnim.ActiveSelf);
+        Assert.StartsWith("00:59:", chest.timerText.Text);
     }
 }

@@ -35,6 +35,10 @@ public class SettingsTests
         rt.Scenes.Register("Ride", () => new SceneObject("Road"));
         rt.Scenes.LoadNow("Menu");
         Assert.Equal(60, Display.TargetFrameRate);
+        // A limit chosen on the menu's settings screen is kept for the ride, not applied to the menu.
+        GameSettings.SetFrameLimit(0);
+        Assert.Equal(60, Display.TargetFrameRate);
+        GameSettings.SetFrameLimit(144);
         rt.Scenes.LoadNow("Ride");
         Assert.Equal(144, Display.TargetFrameRate);
     }

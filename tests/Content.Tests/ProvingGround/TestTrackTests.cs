@@ -45,4 +45,32 @@ public class TestTrackTests
             tools.Controls.SwitchRig();
         }
     }
+
+    [Fact]
+    public void A_full_restart_stands_each_rig_on_its_own_start()
+    {
+        Runtime.Reset();
+        TestTrack.Register(Runtime.Current.Scenes);
+        using var log = DebugLog.Capture();
+        Assert.True(Runtime.Current.Scenes.LoadNow(TestTrack.SceneName));
+        for (int i = 0; i < 60; i++) Runtime.Current.Frame(1f / 60f);
+        var rigs = new[] { (BikeRigBuilder.FirstRigName, BikeRigBuilder.FirstHubName, TestTrack.FirstStart), (BikeRigBuilder.SecondRigName, BikeRigBuilder.SecondHubName, TestTrack.SecondStart) };
+        // The second rig is restarted while the first stands on its start, as when F goes to the rig Tab handed it to.
+        foreach (var (rig, hub, _) in rigs.Reverse())
+        {
+            SceneObject.Find(rig)!.Transform.Position += new System.Numerics.Vector3(0f, 0f, 12f);
+            var h = SceneObject.Find(hub)!.GetComponent<controlHub>()!;
+            h.restartBike = h.fullRestartBike = true;
+            for (int i = 0; i < 12; i++) Runtime.Current.Frame(1f / 60f);
+            h.restartBike = h.fullRestartBike = false;
+            for (int i = 0; i < 120; i++) Runtime.Current.Frame(1f / 60f);
+        }
+        foreach (var (rig, _, start) in rigs)
+        {
+            var o = SceneObject.Find(rig)!;
+            Assert.True(System.Numerics.Vector3.Distance(o.Transform.Position, start) < 0.1f, $"{rig} at {o.Transform.Position}");
+            Assert.False(o.GetComponent<BikeBehaviour>()!.crashed);
+        }
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
 }

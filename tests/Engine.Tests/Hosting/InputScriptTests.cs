@@ -55,6 +55,35 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_scripted_gamepad_holds_its_buttons_and_axes_and_a_tap_lasts_one_frame()
+    {
+        using var log = DebugLog.Capture();
+        var s = InputScript.Parse([
+            "0 pad down South", "0 pad up South", "0 pad axis LeftX -0.8",
+            "1 pad down north", "2 pad up North", "2 pad axis LeftX 0",
+            "3 pad down 3", "3 pad down Count", "3 pad axis LeftY fast",
+        ]);
+        Assert.Equal(3, log.Lines.Count(l => l.Contains("line skipped")));
+        var st = new InputState();
+        s.Apply(st, 0);
+        Assert.True(st.GamepadConnected);
+        Assert.True(st.GamepadButtons[(int)GamepadButton.South]);
+        Assert.Equal(-0.8f, st.GamepadAxes[(int)GamepadAxis.LeftX]);
+        st.Clear();
+        s.Apply(st, 0.02f);
+        Assert.False(st.GamepadButtons[(int)GamepadButton.South]);
+        Assert.Equal(-0.8f, st.GamepadAxes[(int)GamepadAxis.LeftX]);
+        st.Clear();
+        s.Apply(st, 1.5f);
+        Assert.True(st.GamepadButtons[(int)GamepadButton.North]);
+        st.Clear();
+        s.Apply(st, 2f);
+        Assert.False(st.GamepadButtons[(int)GamepadButton.North]);
+        Assert.Equal(0f, st.GamepadAxes[(int)GamepadAxis.LeftX]);
+        Assert.True(st.GamepadConnected);
+    }
+
+    [Fact]
     public void Call_invokes_a_component_operation_by_name()
     {
         var hub = new SceneObject("gameScenario").AddComponent<Hub>();

@@ -74,6 +74,23 @@ public sealed class SoakTests : HostRunFolder
         Assert.InRange(soak.SecondsIn("Shed"), 100, 200);
     }
 
+    [Fact]
+    public void A_heightfield_counts_as_ground_all_over_its_grid()
+    {
+        // A heightfield lays tiles only near bodies: a crate resting on it far from every other static collider is in the world.
+        static void Field(SceneManager s) => s.Register("Field", () =>
+        {
+            Box("post", Vector3.Zero, Vector3.One, dynamic: false);
+            new SceneObject("terrain").AddComponent(new HeightfieldCollider
+            {
+                Heights = new float[101 * 101], CountX = 101, CountZ = 101, CellSize = 20f, Origin = new Vector2(-1000f, -1000f),
+            });
+            Box("crate", new Vector3(800f, 0.6f, 700f), Vector3.One, dynamic: true);
+        });
+        var soak = Soak(Field, 30);
+        Assert.True(soak.Run() == 0, soak.Fault);
+    }
+
     [Theory]
     [InlineData(null, "body 'crate' fell through the floor")]
     [InlineData("throw", "InvalidOperationException in Update of crate (Saboteur): sabotaged")]

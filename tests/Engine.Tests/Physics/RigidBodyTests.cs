@@ -255,4 +255,30 @@ public class RigidBodyTests
     }
 
     static float Rotations(RigidBody rb) => Engine.Mathematics.Rotations.Angle(Quaternion.Identity, rb.Transform.Rotation);
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void A_body_whose_centre_of_mass_jumps_every_step_neither_sinks_nor_passes_through_a_wall(float shift)
+    {
+        // A crashing bike moves its centre of mass by this much between steps while it slides into a block's side.
+        Ground();
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(0f, 1f, 10f);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(10f, 2f, 2f) });
+        var box = Box("box", new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.6f, 1.2f), 200f);
+        box.ContinuousCollision = true;
+        Steps(10);
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 100; i++)
+        {
+            box.CenterOfMass = new Vector3(0f, i % 2 * shift, 0f);
+            if (i % 7 == 0) box.Velocity = new Vector3(0f, box.Velocity.Y, 30f);
+            Steps(1);
+            var p = box.Transform.Position;
+            lowest = MathF.Min(lowest, p.Y);
+            Assert.False(p.Z > 9f && p.Y < 2f, $"step {i}: the box is in or through the wall at {p}");
+        }
+        Assert.True(lowest > 0.28f, $"the box sank to {lowest}");
+    }
 }

@@ -228,4 +228,32 @@ public class WheelColliderTests
         Assert.True(c.Evaluate(0.01f) > 0.09f);
         for (float x = 0f; x < 2f; x += 0.05f) Assert.InRange(c.Evaluate(x), 0f, 2f);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void The_wheels_ride_over_a_loose_body_unless_it_is_of_the_rigs_collision_group(int limbGroup, bool ridden)
+    {
+        // A rider's ragdoll shares its rig's group: its body passes through the limbs, and so must its wheels.
+        var rig = RigOnGround();
+        rig.Body.CollisionGroup = 3;
+        var limb = Box("limb", new Vector3(0.31f, 0.06f, 2.5f), new Vector3(0.8f, 0.12f, 0.12f), 4f);
+        limb.CollisionGroup = limbGroup;
+        Steps(50);
+        bool hitLimb = false;
+        float limbSpeed = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            var v = rig.Body.Velocity;
+            rig.Body.Velocity = new Vector3(v.X, v.Y, 3f);
+            Steps(1);
+            hitLimb |= rig.Front.GetGroundHit(out var f) && f.Collider?.SceneObject == limb.SceneObject;
+            hitLimb |= rig.Rear.GetGroundHit(out var r) && r.Collider?.SceneObject == limb.SceneObject;
+            limbSpeed = MathF.Max(limbSpeed, limb.Velocity.Length());
+        }
+        Assert.Equal(ridden, hitLimb);
+        Assert.True(rig.Body.Transform.Position.Z > 4f, $"the rig stopped at {rig.Body.Transform.Position}");
+        Assert.True(limbSpeed < 10f, $"the limb was thrown at {limbSpeed} m/s");
+        Assert.InRange(limb.Transform.Position.Y, 0.03f, 1f);
+    }
 }

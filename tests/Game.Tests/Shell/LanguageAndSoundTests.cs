@@ -67,6 +67,7 @@ public class LanguageAndSoundTests
     [Fact]
     public void A_stored_language_other_than_0_or_1_leaves_the_texts_as_placed()
     {
+        using var log = DebugLog.Capture();
         var rt = ProgressFixture.Fresh();
         SavedKeys.LanguageInt.Write(5);
         var play = new SceneObject("Texts").AddComponent<MagicLanguages1>();
@@ -74,6 +75,7 @@ public class LanguageAndSoundTests
         var es = play.TextESP[0] = new SceneObject("TextESP");
         rt.Frames(2);
         Assert.True(en.ActiveSelf && es.ActiveSelf);
+        Assert.Single(log.Lines, l => l == "Warning: Saved langaugeINT is 5, not one of 0 (English) and 1 (Spanish): it changes nothing");
     }
 
     [Fact]
@@ -108,6 +110,7 @@ public class LanguageAndSoundTests
         rt.Frames(1);
         Assert.Equal(0.8f, AudioListener.Volume, 3);
 
+        using var log = DebugLog.Capture();
         rt = ProgressFixture.Fresh();
         SavedKeys.SoundInt.Write(3);
         AudioListener.Volume = 0.3f;
@@ -120,6 +123,7 @@ public class LanguageAndSoundTests
         Assert.Equal(0.3f, AudioListener.Volume, 3);
         Assert.True(yes.ActiveSelf);
         Assert.False(no.ActiveSelf);
+        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("Warning: Saved SoundINT is 3", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -132,5 +136,34 @@ public class LanguageAndSoundTests
         click.Reproducir();
         Assert.True(source.IsPlaying);
         Assert.Equal(5, Engine.App.ChannelService.LastStateNotice);
+    }
+
+    [Fact]
+    public void The_settings_switch_sound_and_language_at_once_in_a_ride_and_through_the_menus_switches_in_the_menu()
+    {
+        var rt = ProgressFixture.Fresh();
+        var play = new SceneObject("Texts").AddComponent<MagicLanguages1>();
+        var en = play.TextING[0] = new SceneObject("TextING");
+        var es = play.TextESP[0] = new SceneObject("TextESP");
+        new SceneObject("Listener").AddComponent<SoundBikes>();
+        rt.Frames(1);
+        SettingsActions.SetLanguage(TextPairSwitch.Spanish);
+        SettingsActions.SetSound(false);
+        Assert.Equal((1, 1), (SavedKeys.LanguageInt.Read(), SavedKeys.SoundInt.Read()));
+        rt.Frames(1);
+        Assert.True(es.ActiveSelf && !en.ActiveSelf);
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal((1, 1), (SettingsActions.Language, SettingsActions.Sound));
+
+        rt = ProgressFixture.Fresh();
+        var menu = (ONandOFFSound)new SceneObject("Sound").AddComponent(new ONandOFFSound());
+        var languages = new SceneObject("Languages").AddComponent<MagicLanguages>();
+        rt.Frames(1);
+        SettingsActions.SetSound(false);
+        SettingsActions.SetLanguage(TextPairSwitch.Spanish);
+        Assert.Equal((1, 1), (menu.SoundINT, languages.langaugeINT));
+        Assert.False(SavedKeys.SoundInt.Exists || SavedKeys.LanguageInt.Exists); // the menu's switches store 0.1 s later
+        rt.Frames(8);
+        Assert.Equal((1, 1), (SavedKeys.SoundInt.Read(), SavedKeys.LanguageInt.Read()));
     }
 }

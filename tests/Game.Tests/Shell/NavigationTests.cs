@@ -90,4 +90,43 @@ public class NavigationTests
         rig.Rt.Frames(1);
         Assert.Equal("A", rig.Focus);
     }
+
+    [Fact]
+    public void On_a_settings_row_left_and_right_step_the_value_and_up_and_down_leave_it()
+    {
+        var rig = new Rig();
+        var screen = SceneObject.Find("Screen")!.GetComponent<RectTransform>()!;
+        var row = UiBuilder.Panel(screen, "Row", UiAnchor.Center, new Vector2(0, -250), new Vector2(600, 60));
+        var less = UiBuilder.Button(row, "Less", UiAnchor.Center, new Vector2(-200, 0), new Vector2(60, 50), "<", () => rig.Clicks.Add("Less"));
+        var more = UiBuilder.Button(row, "More", UiAnchor.Center, new Vector2(200, 0), new Vector2(60, 50), ">", () => rig.Clicks.Add("More"));
+        row.SceneObject.AddComponent(new ValueStepper { Less = less, More = more });
+        rig.Rt.Frames(1);
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+        Assert.Equal("Less", rig.Focus);
+        rig.Press(Key.Right);
+        rig.Press(Key.Right);
+        Assert.Equal("More", rig.Focus);
+        rig.Press(Key.Left);
+        Assert.Equal(["More", "More", "Less"], rig.Clicks);
+        Assert.Equal("Less", rig.Focus);
+        rig.Press(Key.Up);
+        Assert.Equal("C", rig.Focus);
+        rig.Press(Key.Right);
+        Assert.Equal("D", rig.Focus); // off the row the arrows move again
+    }
+
+    [Fact]
+    public void An_arrow_does_not_jump_to_a_button_far_off_to_the_side()
+    {
+        var rig = new Rig();
+        var screen = SceneObject.Find("Screen")!.GetComponent<RectTransform>()!;
+        UiBuilder.Button(screen, "Far", UiAnchor.Center, new Vector2(260, -350), new Vector2(120, 60), "Far", () => rig.Clicks.Add("Far"));
+        rig.Rt.Frames(1);
+        rig.Navigator.Focus(SceneObject.Find("D")!.GetComponent<Button>());
+        rig.Press(Key.Right);
+        Assert.Equal("D", rig.Focus); // Far lies below, not to the right
+        rig.Press(Key.Down);
+        Assert.Equal("Far", rig.Focus);
+    }
 }

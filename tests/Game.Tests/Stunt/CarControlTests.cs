@@ -16,6 +16,8 @@ public sealed class CarControlTests : IDisposable
     {
         // The level driver and its interface are class-wide: nothing of another test's scene may answer here.
         Engine.Storage.PreferenceStore.Current = new Engine.Storage.PreferenceStore(null);
+        // Gravity is the engine's one setting that outlives a reset, and the level flow's fixture turns it off.
+        Physics.Gravity = new Vector3(0f, -9.81f, 0f);
         GameManager.Instance = null;
         GUI_Manager.Instance = null;
         Brumm.Instance = null;
@@ -78,6 +80,25 @@ public sealed class CarControlTests : IDisposable
         Assert.Null(control.carController);
     }
 
+    [Fact]
+    public void Somebody_in_the_car_drives_it_with_the_riding_bindings_gamepad_too_and_a_parked_car_ignores_them()
+    {
+        var pad = new InputState { GamepadConnected = true };
+        pad.GamepadAxes[(int)GamepadAxis.RightTrigger] = 1f;
+        pad.GamepadAxes[(int)GamepadAxis.LeftX] = -0.6f;
+        rt.ReadInput = () => Engine.Input.Input.NewFrame(pad, 720);
+        var car = Buggy(new Vector3(0f, 10f, 0f));
+        car.Drive(keyboard: true);
+        rt.Frame(0.02f);
+        Assert.Equal((car.motorTorque, 0f), (car.rearLeft!.MotorTorque, car.rearLeft.BrakeTorque));
+        // Pushed 0.6 of the way left: steered left by about 0.6 of the full lock at a standstill.
+        Assert.InRange(car.frontLeft!.SteerAngle, -0.62f * car.maxSteerAngle, -0.55f * car.maxSteerAngle);
+
+        car.Park();
+        rt.Frame(0.02f);
+        Assert.Equal((0f, car.brakeTorque, 0f), (car.rearLeft.MotorTorque, car.rearLeft.BrakeTorque, car.frontLeft.SteerAngle));
+    }
+
     static VehicleController Buggy(Vector3 at)
     {
         var o = new SceneObject("buggy");
@@ -113,7 +134,7 @@ public sealed class CarControlTests : IDisposable
         car.Drive(keyboard: false);
         car.throttleInput = 1f;
         for (int i = 0; i < 100; i++) rt.Frame(0.02f);
-        Assert.True(car.forwardSpeed > 5f, $"speed {car.forwardSpeed}");
+        Assert.True(car.forwardSpeed > 5f, $"speed {car.forwardSpeed} at {car.Transform.Position}, sleeping {car.Body?.IsSleeping}, rear wheel grounded {car.rearLeft!.IsGrounded}");
         car.boostInput = true;
         for (int i = 0; i < 10; i++) rt.Frame(0.02f);
         Assert.True(flame.ActiveSelf);

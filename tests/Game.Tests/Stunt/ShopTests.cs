@@ -111,4 +111,29 @@ public class ShopTests
         Assert.Equal(2, SavedKeys.SelectedCar.Read());
         Assert.Equal(0, SavedKeys.UnlockCar(1).Read());
     }
+
+    [Fact]
+    public void Outside_the_garage_the_turntable_shows_the_vehicle_ridden_and_in_it_the_one_browsed()
+    {
+        using var f = new MenuFixture(beforeBuild: () => { SavedKeys.UnlockCar(2).Write(1); SavedKeys.SelectedCar.Write(2); });
+        var garage = new SceneObject("Garage");
+        garage.SetActive(false);
+        new SceneObject("Turntable").AddComponent(new Turntable { Garage = garage });
+        var cars = f.Shop.Cars!;
+        bool[] Shown() => [cars.GetChild(0).SceneObject.ActiveSelf, cars.GetChild(1).SceneObject.ActiveSelf, cars.GetChild(2).SceneObject.ActiveSelf, cars.GetChild(3).SceneObject.ActiveSelf];
+        f.Frame();
+        Assert.Equal([false, false, true, false], Shown());
+
+        garage.SetActive(true);
+        f.Shop.UpdatePrices();
+        f.Frame();
+        Assert.Equal([true, false, false, false], Shown());
+        f.Shop.NextCar();
+        f.Frame();
+        Assert.Equal([false, true, false, false], Shown());
+
+        garage.SetActive(false);
+        f.Frame();
+        Assert.Equal([false, false, true, false], Shown());
+    }
 }

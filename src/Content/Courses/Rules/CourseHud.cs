@@ -38,7 +38,7 @@ public sealed partial class CourseHud
     public readonly HudTexts Texts = new();
     public readonly Canvas Frames, Contents;
     readonly AudioSource click;
-    readonly Action retry, menu;
+    readonly Action retry, menu, pause;
 
     /// <summary>The frames that follow the course objects: each is shown while any of its list is.</summary>
     readonly List<SceneObject> coursePlates = new(), circuitPlates = new(), wins = new(), losses = new(), results = new();
@@ -51,10 +51,11 @@ public sealed partial class CourseHud
     /// <summary>The coin purse's digits ("MagicCoins").</summary>
     public readonly Label Purse;
 
-    public CourseHud(Action retry, Action menu, Action watchVideo, Action closeVideo)
+    public CourseHud(Action retry, Action menu, Action pause, Action watchVideo, Action closeVideo)
     {
         this.retry = retry;
         this.menu = menu;
+        this.pause = pause;
         var clickObject = new SceneObject("HudClickAudio");
         click = clickObject.AddComponent<AudioSource>();
         click.Volume = 0.8f * Game.Shell.GameSettings.EffectsVolume;
@@ -112,6 +113,7 @@ public sealed partial class CourseHud
         var corner = UiAnchor.TopLeft.WithPivot(0f, 1f);
         Button(Frames.Transform, "Retry", corner, new Vector2(16, -16), new Vector2(170, 52), "RETRY (R)", "REINTENTAR (R)", retry, MenuKit.Accent, 20);
         Button(Frames.Transform, "Menu", corner, new Vector2(16, -76), new Vector2(170, 44), "MENU", "MENÚ", menu, MenuKit.Slate, 20);
+        Button(Frames.Transform, "Pause", corner, new Vector2(16, -128), new Vector2(170, 44), "PAUSE (Esc)", "PAUSA (Esc)", pause, MenuKit.Slate, 20);
     }
 
     /// <summary>A result panel's frame: a coloured header with the title, the time caption, one more caption, Retry and Menu.</summary>

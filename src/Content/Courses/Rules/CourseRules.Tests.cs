@@ -296,15 +296,32 @@ public static partial class CourseRules
         }
     }
 
+    /// <summary>
+    /// Whether the road between <paramref name="a"/> and <paramref name="b"/> is level and straight enough for a
+    /// straight bump across it: on a bend or over a crest or dip its edges would stand out of the ground as a step.
+    /// </summary>
+    static bool FlatAndStraight(CourseLayout c, float a, float b)
+    {
+        var pa = c.PointAt(a);
+        var pb = c.PointAt(b);
+        for (float x = a; x <= b; x += 1f)
+        {
+            float level = pa.Y + (pb.Y - pa.Y) * (x - a) / (b - a);
+            if (MathF.Abs(c.PointAt(x).Y - pa.Y) > 0.1f || MathF.Abs(c.PointAt(x).Y - level) > 0.05f) return false;
+        }
+        return Vector3.Dot(c.DirectionAt(a), c.DirectionAt(b)) > MathF.Cos(5f * MathF.PI / 180f);
+    }
+
     /// <summary>Rounded bumps across a dirt track, every <see cref="JumpSpacing"/> metres.</summary>
     static void Jumps(CourseLayout c, TestSection t, Transform track, RuleArt art)
     {
         int n = Items(t, JumpSpacing, out float first);
-        const float length = 5f, rise = 0.45f;
+        const float length = 8f, rise = 0.4f;
         var dirt = new Color4(0.5f, 0.36f, 0.22f);
         for (int i = 0; i < n; i++)
         {
             float s = first + i * JumpSpacing;
+            if (!FlatAndStraight(c, s - length / 2f, s + length / 2f)) continue;
             var bump = Child(track, "Bump", c.PointAt(s - length / 2f), c.FacingAt(s));
             var kit = new Content.Bikes.MeshKit();
             float angle = MathF.Atan2(rise, length / 2f) * Rotations.Rad2Deg;

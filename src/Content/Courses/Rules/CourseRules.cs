@@ -26,7 +26,11 @@ public static partial class CourseRules
     {
         var art = new RuleArt();
         var (magicUI, restart, handler, videos) = Shared();
-        var hud = new CourseHud(() => restart.Retry(), () => magicUI.CargarScena(Content.Menus.MainMenuScene.SceneName), videos.addCoins, handler.QuitarVerVideo);
+        // The pause menu's Retry is the course's full restart too, not a reload of the whole world.
+        var pauseMenu = SceneObject.FindComponent<PauseMenuController>();
+        if (pauseMenu != null) pauseMenu.Retry = () => restart.Retry();
+        var hud = new CourseHud(() => restart.Retry(), () => magicUI.CargarScena(Content.Menus.MainMenuScene.SceneName),
+            () => SceneObject.FindComponent<PauseMenuController>()?.Open(), videos.addCoins, handler.QuitarVerVideo);
         handler.PanelVideo = hud.VideoPanel;
         restart.ConePanel = hud.ConePanel;
         var props = new TestProps { ConePanel = hud.ConePanel };

@@ -11,7 +11,7 @@ public sealed class SelectMotoScr : Component
     public int SelectMoto;
     public SceneObject? Moto, Cam, Moto1, Cam1, Moto2, Cam2, Moto3, Cam3;
 
-    protected override void OnStart() => SelectMoto = SavedKeys.SelectMoto.Read();
+    protected override void OnStart() => SelectMoto = SavedKeys.SelectMoto.ReadChoice(4, "the bikes 0 to 3");
 
     protected override void OnUpdate()
     {

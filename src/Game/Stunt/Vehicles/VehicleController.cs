@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Game.Input;
 using Game.Stunt.Level;
 using Game.Stunt.Services;
 
@@ -10,7 +11,7 @@ namespace Game.Stunt.Vehicles;
 
 /// <summary>
 /// Our vehicle-controller package's car: a four-wheeled body on wheel colliders, driven by throttle, brake and
-/// steering inputs (written each frame by <see cref="CarControl"/>, and by the keyboard while
+/// steering inputs (written each frame by <see cref="CarControl"/>, and by the riding keys and gamepad controls while
 /// <see cref="KeyboardDrives"/>), with a boost that pushes it on while its charge lasts, and a collision handler
 /// that plays the rigid-impact haptic when the body is knocked.
 /// </summary>
@@ -36,7 +37,7 @@ public sealed class VehicleController : Component
     public float brakeInput;
     public float steerInput;
     public bool boostInput;
-    /// <summary>While true the arrows (and Shift for the boost) drive the car as well.</summary>
+    /// <summary>While true the riding keys and gamepad controls (and Shift for the boost) drive the car as well.</summary>
     public bool KeyboardDrives;
 
     /// <summary>Nobody drives it: it stands on its brakes whatever the inputs say.</summary>
@@ -60,8 +61,11 @@ public sealed class VehicleController : Component
         StartRoutine(Boost());
     }
 
-    float Throttle => MathF.Max(Math.Clamp(throttleInput, 0f, 1f), KeyboardDrives && Engine.Input.Input.GetKey(Key.Up) ? 1f : 0f);
-    float Brake => MathF.Max(Math.Clamp(brakeInput, 0f, 1f), KeyboardDrives && Engine.Input.Input.GetKey(Key.Down) ? 1f : 0f);
+    // The bike's binding table drives the car too: the same keys and gamepad controls, rebound where the player rebinds them.
+    float Throttle => MathF.Max(Math.Clamp(throttleInput, 0f, 1f),
+        KeyboardDrives ? MathF.Max(InputBindings.Amount(BikeAction.FullThrottle), InputBindings.Amount(BikeAction.Throttle)) : 0f);
+    float Brake => MathF.Max(Math.Clamp(brakeInput, 0f, 1f),
+        KeyboardDrives ? MathF.Max(InputBindings.Amount(BikeAction.FrontBrake), InputBindings.Amount(BikeAction.RearBrake)) : 0f);
 
     float Steer
     {
@@ -69,7 +73,7 @@ public sealed class VehicleController : Component
         {
             float s = Math.Clamp(steerInput, -1f, 1f);
             if (!KeyboardDrives || s != 0f) return s;
-            return (Engine.Input.Input.GetKey(Key.Right) ? 1f : 0f) - (Engine.Input.Input.GetKey(Key.Left) ? 1f : 0f);
+            return InputBindings.Amount(BikeAction.SteerRight) - InputBindings.Amount(BikeAction.SteerLeft);
         }
     }
 

@@ -26,6 +26,10 @@ public sealed class VehicleEnterCheck : Component
     public Key EnterKey = Key.G;
     /// <summary>Where the chase camera stands behind the car while it is driven.</summary>
     public float CameraDistance = 6.5f, CameraHeight = 2.2f;
+    /// <summary>Names of objects hidden while the car is driven (the bike's own buttons), shown again on the way out.</summary>
+    public string[] HideWhileDriving = [];
+    /// <summary>How far (metres) below its parking place the car may fall before it is put back there.</summary>
+    public float FallDepth = 15f;
     public bool driving;
     public bool near;
 
@@ -34,6 +38,9 @@ public sealed class VehicleEnterCheck : Component
     [NonSerialized] Transform? cameraTarget;
     [NonSerialized] ChaseCamera? chase;
     [NonSerialized] float bikeDistance, bikeHeight;
+    [NonSerialized] readonly List<SceneObject> hidden = new();
+    [NonSerialized] Vector3 parkedAt;
+    [NonSerialized] Quaternion parkedRotation;
 
     /// <summary>The car the rider is in, if any (one at a time).</summary>
     public static VehicleEnterCheck? Driven { get; private set; }
@@ -45,6 +52,8 @@ public sealed class VehicleEnterCheck : Component
         car = GetComponent<VehicleController>();
         Controls?.SetActive(false);
         car?.Park();
+        parkedAt = Transform.Position;
+        parkedRotation = Transform.Rotation;
     }
 
     protected override void OnDestroyed()
@@ -55,6 +64,8 @@ public sealed class VehicleEnterCheck : Component
 
     protected override void OnUpdate()
     {
+        // Off the edge of a deck in the sky there is nothing to land on: the car goes back to where it was parked.
+        if (Transform.Position.Y < parkedAt.Y - FallDepth) BackToParking();
         if (!driving)
         {
             if (bike == null || bike.IsDestroyed || !bike.ActiveInHierarchy) bike = SceneObject.Find(SceneNames.FirstRig);
@@ -84,6 +95,14 @@ public sealed class VehicleEnterCheck : Component
         if (myBike != null) myBike.canControl = false;
         bike.SetActive(false);
         car.Drive(keyboard: true);
+        // Looked up now: the bike's buttons are built anew when their layout is switched.
+        foreach (var name in HideWhileDriving)
+        {
+            var o = SceneObject.Find(name);
+            if (o == null) continue;
+            o.SetActive(false);
+            hidden.Add(o);
+        }
         Controls?.SetActive(true);
         chase = SceneObject.FindComponent<ChaseCamera>();
         if (chase != null)
@@ -96,6 +115,21 @@ public sealed class VehicleEnterCheck : Component
             chase.height = CameraHeight;
         }
         GUI_Manager.Live?.OnCarInteraction(false);
+    }
+
+    /// <summary>Puts the car back at its parking place, at rest; a rider in it gets out there.</summary>
+    public void BackToParking()
+    {
+        Transform.SetPositionAndRotation(parkedAt, parkedRotation);
+        var body = GetComponent<RigidBody>();
+        if (body != null)
+        {
+            body.Position = parkedAt;
+            body.Rotation = parkedRotation;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        Exit();
     }
 
     static void Rest(SceneObject bike, Vector3 at, float yaw)
@@ -116,6 +150,9 @@ public sealed class VehicleEnterCheck : Component
         if (Driven == this) Driven = null;
         car?.Park();
         Controls?.SetActive(false);
+        foreach (var o in hidden)
+            if (!o.IsDestroyed) o.SetActive(true);
+        hidden.Clear();
         if (bike != null && !bike.IsDestroyed)
         {
             var heading = Transform.Forward;
