@@ -28,6 +28,10 @@ public sealed class CourseAutopilot : Component
     public float LostDistance = 14f;
     /// <summary>Seconds on full steering lock after which the rider slows down.</summary>
     public float WideSeconds = 0.25f;
+    /// <summary>The least the rider slows to for a bend it cannot make on full lock, km/h.</summary>
+    public float WalkingKmh = 8f;
+    /// <summary>Metres off the line past which the rider slows, and by how many km/h a metre further off.</summary>
+    public float WideMetres = 1.5f, WideBrakeKmh = 8f;
     /// <summary>Seconds before the rider presses again when something else changed its throttle.</summary>
     public float ReactionSeconds = 0.4f;
     /// <summary>Seconds to let the bike settle on its wheels before riding off.</summary>
@@ -124,9 +128,13 @@ public sealed class CourseAutopilot : Component
         float steer = Steer(rig.Transform.Forward, plan.PointAhead(Index, ahead) - position, ahead, kmh);
         float wanted = plan.WantedAhead(Index, MathF.Max(2f, speed * AnticipateSeconds));
         WantedKmh = wanted * 3.6f;
-        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns.
+        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns. Never
+        // below a walking pace: standing still the bike cannot turn at all, and the lock would hold it there for good.
         wide = MathF.Abs(steer) >= 0.98f ? wide + Time.DeltaTime : 0f;
-        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, kmh - 12f);
+        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - 12f, WalkingKmh));
+        // Running wide of the line (a bend taken too fast): slower, so the bike tightens its turn back onto it.
+        float off = plan.OffLine(Index, position);
+        if (off > WideMetres) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - WideBrakeKmh * (off - WideMetres), WalkingKmh));
 
         if (rest >= 0 && plan.Distance[rest] - plan.Distance[Index] < 1.2f && kmh < 6f)
         {

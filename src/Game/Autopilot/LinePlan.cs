@@ -14,10 +14,10 @@ public readonly record struct RiderLimits(float TopSpeedKmh, float LateralGrip, 
     public float CapShare { get; init; } = 1f;
 
     /// <summary>A quick, tidy rider that stays well inside what the bike can do.</summary>
-    public static readonly RiderLimits Default = new(TopSpeedKmh: 125f, LateralGrip: 6f, Braking: 4.5f, LockShare: 0.62f, Understeer: 2.6f);
+    public static readonly RiderLimits Default = new(TopSpeedKmh: 125f, LateralGrip: 6f, Braking: 4.5f, LockShare: 0.62f, Understeer: 2.0f);
 
     /// <summary>A rider on the limit: later braking, more lean, more lock. What a good player can reach.</summary>
-    public static readonly RiderLimits Fast = new(TopSpeedKmh: 160f, LateralGrip: 8f, Braking: 6f, LockShare: 0.8f, Understeer: 2.6f) { CapShare = 1.25f };
+    public static readonly RiderLimits Fast = new(TopSpeedKmh: 160f, LateralGrip: 8f, Braking: 6f, LockShare: 0.8f, Understeer: 2.0f) { CapShare = 1.25f };
 
     /// <summary>How much wider than the steering angle makes it the bike turns at <paramref name="kmh"/>.</summary>
     public float UndersteerAt(float kmh) => 1f + (Understeer - 1f) * Math.Clamp((kmh - 15f) / 45f, 0f, 1f);
