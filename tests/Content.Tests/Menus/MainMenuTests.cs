@@ -132,6 +132,12 @@ public class MainMenuTests
         var menu = new Menu(store => store.SetInt("first", 1));
         menu.Rt.Scenes.LoadNow(MainMenuScene.CoursesScene);
         menu.Frames(2);
+        // Esc over a rewarded video skips the video and does not pause.
+        Engine.App.ChannelService.Reset();
+        Engine.App.ChannelService.ShowRewardedVideo(() => { });
+        menu.Press(Key.Escape);
+        Assert.False(Engine.App.ChannelService.VideoShowing);
+        Assert.Null(SceneObject.Find("PausePanel"));
         menu.Press(Key.Escape);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(Menu.Find("PausePanel").ActiveSelf);
