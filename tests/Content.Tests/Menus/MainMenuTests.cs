@@ -141,6 +141,11 @@ public class MainMenuTests
         menu.Press(Key.Escape);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(Menu.Find("PausePanel").ActiveSelf);
+        // Esc on the settings opened from the pause menu goes back to the pause menu, and only there.
+        menu.Click("Settings");
+        menu.Press(Key.Escape);
+        Assert.True(Menu.Find("PausePanel").ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
         menu.Press(Key.Escape);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(SceneObject.Find("PausePanel"));
