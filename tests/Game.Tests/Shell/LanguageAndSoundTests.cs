@@ -79,7 +79,7 @@ public class LanguageAndSoundTests
     }
 
     [Fact]
-    public void Sound_switched_off_just_before_leaving_the_menu_is_kept()
+    public void Sound_switched_off_and_Spanish_chosen_just_before_leaving_the_menu_are_kept()
     {
         var rt = ProgressFixture.Fresh();
         rt.Scenes.Register("Menu", () =>
@@ -87,6 +87,7 @@ public class LanguageAndSoundTests
             var sound = (ONandOFFSound)new SceneObject("Sound").AddComponent(new ONandOFFSound { SoundObject = new SceneObject("Music") });
             sound.YES = new SceneObject("YES");
             sound.NO = new SceneObject("NO");
+            new SceneObject("Languages").AddComponent<MagicLanguages>();
         });
         rt.Scenes.Register("Courses", () => new SceneObject("Listener").AddComponent<SoundBikes>());
         rt.Scenes.LoadNow("Menu");
@@ -94,10 +95,12 @@ public class LanguageAndSoundTests
         var menu = SceneObject.FindComponent<ONandOFFSound>()!;
         Assert.True(menu.YES!.ActiveSelf);
         menu.OFF();
+        SceneObject.FindComponent<MagicLanguages>()!.español();
         rt.Frames(2); // well inside 0.1 s
         Assert.False(menu.SoundObject!.ActiveSelf);
         rt.Scenes.LoadNow("Courses");
         Assert.Equal(1, SavedKeys.SoundInt.Read());
+        Assert.Equal((1, 1), (SavedKeys.LanguageInt.Read(), SavedKeys.First.Read()));
         rt.Frames(1);
         Assert.Equal(0f, AudioListener.Volume);
     }
