@@ -41,6 +41,9 @@ public sealed record BikeFrame
     /// <summary>The right foot peg's tip; the left one mirrors it.</summary>
     public Vector3 RightPeg { get; init; } = new(0.22f, -0.12f, -0.2f);
     public Vector3 CamPoint { get; init; } = BikeGeometry.CamPoint;
+    /// <summary>How far behind and how high above the rig's origin its chase camera rides (the height also sets its tilt).</summary>
+    public float ChaseDistance { get; init; } = 3f;
+    public float ChaseHeight { get; init; } = 1f;
     public Vector3 TailLampAt { get; init; } = BikeGeometry.TailLampAt;
     public Vector3 HeadlampAt { get; init; } = BikeGeometry.HeadlampAt;
 
@@ -101,6 +104,7 @@ public sealed record BikeFrame
         Seat = new Vector3(0f, 0.37f, -0.24f),
         RightGrip = new Vector3(0.33f, 0.13f, -0.17f),
         RightPeg = new Vector3(0.22f, -0.15f, -0.1f),
+        ChaseHeight = 1.05f,
         TailLampAt = new Vector3(0f, 0.34f, -0.86f),
         HeadlampAt = new Vector3(0f, 0.46f, 0.66f),
     };
@@ -116,6 +120,9 @@ public sealed record BikeFrame
         Seat = new Vector3(0f, 0.38f, -0.3f),
         RightGrip = new Vector3(0.28f, -0.07f, -0.07f),
         RightPeg = new Vector3(0.21f, -0.07f, -0.27f),
+        // Low and close behind the tucked rider.
+        ChaseDistance = 2.85f,
+        ChaseHeight = 0.95f,
         TailLampAt = new Vector3(0f, 0.5f, -0.86f),
         HeadlampAt = new Vector3(0f, 0.29f, 0.9f),
     };
@@ -141,6 +148,9 @@ public sealed record BikeFrame
         RightGrip = new Vector3(0.4f, 0.16f, -0.12f),
         RightPeg = new Vector3(0.22f, -0.22f, -0.14f),
         CamPoint = new Vector3(0f, 0.7f, 4f),
+        // Higher and further back: the tall bike and the standing rider stay in view over the bumps.
+        ChaseDistance = 3.25f,
+        ChaseHeight = 1.12f,
         TailLampAt = new Vector3(0f, 0.5f, -0.82f),
         HeadlampAt = new Vector3(0f, 0.36f, 0.56f),
     };

@@ -110,7 +110,7 @@ public static partial class BikeMeshes
 
     /// <summary>
     /// A race number of boxes in seven segments, centred at <paramref name="centre"/>; <paramref name="facing"/> turns the
-    /// digit's right, up and out-of-the-plate axes (x, y, z) into the part's frame.
+    /// digit's left, up and out-of-the-plate axes (x, y, z) into the part's frame.
     /// </summary>
     static void Number(MeshKit kit, int number, Vector3 centre, Quaternion facing, float height, Color4 color)
     {
@@ -134,7 +134,8 @@ public static partial class BikeMeshes
             if ((bits & (1 << i)) == 0) continue;
             var (sx, sy, across) = segments[i];
             var size = across ? new Vector3(w + t, t, 0.004f) : new Vector3(t, hh + t, 0.004f);
-            kit.Box(centre + Vector3.Transform(new Vector3(x + sx, sy, 0f), facing), size, color, facing);
+            // The facings turn the digit's x toward the onlooker's left: mirrored here, the number reads the right way round.
+            kit.Box(centre + Vector3.Transform(new Vector3(-(x + sx), sy, 0f), facing), size, color, facing);
         }
     }
 }

@@ -78,10 +78,10 @@ public static partial class BikeMeshes
         {
             float a = MathF.Tau * k / pitches, b = a + MathF.PI / pitches;
             // Centre block, then a pair of shoulder blocks half a pitch on, leaning over the tyre's edge.
-            kit.Box(Polar(0f, carcass + knob * 0.5f - 0.003f, a), new Vector3(width * 0.34f, knob + 0.006f, blockLength), Color4.White,
+            kit.Block(Polar(0f, carcass + knob * 0.5f - 0.003f, a), new Vector3(width * 0.34f, knob + 0.006f, blockLength), Color4.White,
                 Rotations.Euler(a * Rotations.Rad2Deg, 0f, 0f));
             foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-                kit.Box(Polar(s * h * 0.72f, carcass + knob * 0.5f - 0.008f, b), new Vector3(width * 0.26f, knob + 0.006f, blockLength * 0.9f),
+                kit.Block(Polar(s * h * 0.72f, carcass + knob * 0.5f - 0.008f, b), new Vector3(width * 0.26f, knob + 0.006f, blockLength * 0.9f),
                     Color4.White, Rotations.Euler(b * Rotations.Rad2Deg, 0f, s * -25f));
         }
         return kit.Build(name);

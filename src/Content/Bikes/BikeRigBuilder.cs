@@ -50,6 +50,7 @@ public static class BikeRigBuilder
 
         var com = Child(rig, "CoM", new Vector3(0f, tuning.NormalCoM, 0f));
         var parts = Parts(rig, frame, livery, tuning);
+        OnlySilhouetteCastsShadows(rig);
         Colliders(rig, frame);
         RiderPoints(rig, frame);
 
@@ -126,6 +127,16 @@ public static class BikeRigBuilder
         if (body.Headlamps != null) Drawn(rig, "headlamps", Vector3.Zero, body.Headlamps, m.Headlamp);
         Lamps(rig, frame, m);
         return new RigParts(front, rear, swingArm, steering, forkLower);
+    }
+
+    /// <summary>Parts too thin or small to show in the sun's shadow map: a ridden rig skips them in the sun pass.</summary>
+    static readonly string[] NoShadow = ["rim_front", "rim_rear", "handlebar", "fork_lower", "fork_dress", "fork_lamp", "mudguard_front", "headlamps", "tail_lamp"];
+
+    // The ridden bike is the nearest caster all the time; on software OpenGL every triangle of the sun pass costs CPU time.
+    static void OnlySilhouetteCastsShadows(SceneObject rig)
+    {
+        foreach (var r in rig.GetComponentsInChildren<MeshRenderer>(true))
+            if (Array.IndexOf(NoShadow, r.SceneObject.Name) >= 0) r.CastShadows = false;
     }
 
     static SceneObject Child(SceneObject parent, string name, Vector3 localPosition, Quaternion? localRotation = null)

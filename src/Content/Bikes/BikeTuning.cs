@@ -65,19 +65,24 @@ public sealed record BikeTuning
     public static BikeTuning Road { get; } = new()
     {
         Model = BikeModel.Road,
-        EngineTorque = 13.5f,
-        FrontBrakePower = 14f,
+        EngineTorque = 14.2f,
+        FrontBrakePower = 14.7f,
         AirRes = 0.40f,
-        Mass = 195f,
+        Mass = 205f,
+        Inertia = new Vector3(62f, 52f, 19f),
+        // Softer springs than the sports bikes: a comfortable road bike.
+        FrontSpring = new(18000f, 1700f, 0.4f),
+        RearSpring = new(20000f, 1900f, 0.4f),
     };
 
     /// <summary>Quicker than the road bike everywhere.</summary>
     public static BikeTuning Sport { get; } = new()
     {
-        EngineTorque = 17.5f,
-        FrontBrakePower = 17f,
+        EngineTorque = 17f,
+        FrontBrakePower = 16.6f,
         AirRes = 0.33f,
-        Mass = 195f,
+        Mass = 190f,
+        Inertia = new Vector3(57f, 48f, 17f),
         ForwardFriction = new(0.2f, 1.5f, 0.6f, 1.15f, 1f),
         SidewaysFriction = new(0.15f, 1.4f, 0.5f, 1.1f, 1f),
     };
@@ -86,29 +91,35 @@ public sealed record BikeTuning
     public static BikeTuning SuperSport { get; } = new()
     {
         Model = BikeModel.SuperSport,
-        EngineTorque = 19.5f,
-        FrontBrakePower = 19f,
+        EngineTorque = 18.5f,
+        FrontBrakePower = 18f,
         AirRes = 0.27f,
-        Mass = 190f,
+        Mass = 180f,
+        Inertia = new Vector3(54f, 45f, 16f),
+        // Firmer springs than the others: less dive under its strong brakes.
+        FrontSpring = new(23000f, 2100f, 0.4f),
+        RearSpring = new(25000f, 2300f, 0.4f),
         ForwardFriction = new(0.2f, 1.7f, 0.6f, 1.3f, 1f),
         SidewaysFriction = new(0.15f, 1.5f, 0.5f, 1.15f, 1f),
     };
 
     /// <summary>
-    /// Light and short-geared for the dirt: strong pull and knobby tyres that keep their grip far into a slide (on steep
-    /// climbs and loose, bumpy ground), soft long-travel springs that keep the wheels on rough ground; the upright
-    /// rider and the knobbies' drag hold its top speed well below the road bikes'.
+    /// Light, with the most pull for its weight: the quickest up a steep climb. Soft long-travel springs keep the wheels
+    /// on rough ground and land it softly; the knobby tyres give way early on asphalt but keep pulling far into a slide.
+    /// The upright rider and the knobbies' drag hold its top speed well below the road bikes'.
     /// </summary>
     public static BikeTuning Motocross { get; } = new()
     {
         Model = BikeModel.Motocross,
-        EngineTorque = 14f,
-        FrontBrakePower = 12f,
-        AirRes = 0.85f,
-        Mass = 150f,
-        Inertia = new Vector3(45f, 38f, 13f),
-        FrontSpring = new(12000f, 1300f, 0.4f),
-        RearSpring = new(13000f, 1400f, 0.4f),
+        EngineTorque = 14.5f,
+        FrontBrakePower = 10.5f,
+        AirRes = 1.06f,
+        Mass = 125f,
+        Inertia = new Vector3(38f, 32f, 11f),
+        // Revs higher at a given speed: the engine note of a short-geared single.
+        GearRatio = [17f, 12.6f, 10.2f, 8.6f, 7.6f, 6.7f],
+        FrontSpring = new(10000f, 1150f, 0.4f),
+        RearSpring = new(11000f, 1250f, 0.4f),
         ForwardFriction = new(0.3f, 1.5f, 0.9f, 1.25f, 1f),
         SidewaysFriction = new(0.22f, 1.45f, 0.7f, 1.2f, 1f),
     };

@@ -35,6 +35,10 @@ public sealed class MeshKit
     public MeshKit Box(Vector3 center, Vector3 size, Color4 color, Quaternion? rotation = null) =>
         Add(UnitBox, size, rotation ?? Quaternion.Identity, center, color);
 
+    /// <summary>A box standing on something that hides its bottom face (a tread block on its tyre): five faces.</summary>
+    public MeshKit Block(Vector3 center, Vector3 size, Color4 color, Quaternion? rotation = null) =>
+        Add(UnitBlock, size, rotation ?? Quaternion.Identity, center, color);
+
     /// <summary>
     /// A round tube from <paramref name="a"/> to <paramref name="b"/>. Leave it open where its ends are buried in
     /// other parts: the caps would cost as many triangles as the sides.
@@ -365,6 +369,15 @@ public sealed class MeshKit
     }
 
     static readonly Mesh UnitBox = Primitives.Box(1f, 1f, 1f);
+    static readonly Mesh UnitBlock = WithoutFace(UnitBox, -Vector3.UnitY);
+
+    static Mesh WithoutFace(Mesh box, Vector3 normal)
+    {
+        var kept = new List<int>();
+        for (int t = 0; t < box.Indices.Length; t += 3)
+            if (Vector3.Dot(box.Normals[box.Indices[t]], normal) < 0.99f) kept.AddRange(box.Indices.AsSpan(t, 3));
+        return new Mesh { Name = "block", Vertices = box.Vertices, Normals = box.Normals, Indices = [.. kept] };
+    }
     static readonly Quaternion AxisXFromY = Rotations.Euler(0f, 0f, 90f);
     static readonly Quaternion AxisZFromY = Rotations.Euler(90f, 0f, 0f);
 }

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Game.Bike;
 using Game.Camera;
 using Game.Progress;
+using Game.Progress.Garage;
 using RenderCamera = Engine.Rendering.Camera;
 
 namespace Content.Courses;
@@ -36,23 +37,30 @@ public static partial class CoursesScene
                 Lamp = rigs[k].Transform.Find("LuzTraseraOn")!.SceneObject,
                 Glow = rigs[k].Transform.Find("LuzTraseraLUZ")!.SceneObject,
             });
-            cams[k] = ChaseCamera(CameraName(k), rigs[k]);
+            cams[k] = ChaseCamera(CameraName(k), rigs[k], BikeFrame.For((BikeModel)k));
         }
         ShowChosenBike(rigs, cams);
+        new SceneObject(nameof(SelectMotoScr)).AddComponent(new SelectMotoScr
+        {
+            Moto = rigs[0], Cam = cams[0], Moto1 = rigs[1], Cam1 = cams[1], Moto2 = rigs[2], Cam2 = cams[2], Moto3 = rigs[3], Cam3 = cams[3],
+        });
         return new BikeSet(rigs, cams);
     }
 
-    static SceneObject ChaseCamera(string name, SceneObject rig)
+    static SceneObject ChaseCamera(string name, SceneObject rig, BikeFrame frame)
     {
         var cam = new SceneObject(name) { Tag = Game.SceneTags.MainCamera };
-        cam.Transform.Position = rig.Transform.Position - rig.Transform.Forward * 3f + new Vector3(0f, 1f, 0f);
-        cam.Transform.Rotation = Rotations.Euler(10f, RouteSketch.HeadingOf(rig.Transform.Rotation), 0f);
+        cam.Transform.Position = rig.Transform.Position - rig.Transform.Forward * frame.ChaseDistance + new Vector3(0f, frame.ChaseHeight, 0f);
+        cam.Transform.Rotation = Rotations.Euler(frame.ChaseHeight * 10f, RouteSketch.HeadingOf(rig.Transform.Rotation), 0f);
         var camera = (RenderCamera)cam.AddComponent(new RenderCamera { FieldOfView = 60f, NearClip = 0.15f, FarClip = 900f });
-        cam.AddComponent(new camSwitcher { backCamera = camera, cameraTarget = rig.Transform });
+        cam.AddComponent(new camSwitcher { backCamera = camera, cameraTarget = rig.Transform, dist = frame.ChaseDistance, height = frame.ChaseHeight });
         return cam;
     }
 
-    /// <summary>Until the bike selector of the scene takes over: the bike of "SelectMoto" is the one shown (an unknown value shows bike 0).</summary>
+    /// <summary>
+    /// The state the scene starts in, before the bike selector's first frame: the bike of "SelectMoto" is the one shown.
+    /// The selector leaves an unknown value alone, so the road bike every player has is shown then rather than none.
+    /// </summary>
     static void ShowChosenBike(SceneObject[] rigs, SceneObject[] cams)
     {
         int chosen = SavedKeys.SelectMoto.Read();

@@ -44,7 +44,7 @@ public static partial class CoursesScene
         for (int i = 0; i < chunks.Count; i++)
         {
             var chunk = new SceneObject(chunks[i].Name, root.Transform);
-            renderers[i] = (MeshRenderer)chunk.AddComponent(new MeshRenderer { Mesh = chunks[i].Levels[0], SharedMaterial = TerrainMaterial, CastShadows = false });
+            renderers[i] = (MeshRenderer)chunk.AddComponent(new MeshRenderer { Mesh = chunks[i].Level(TerrainMeshes.LevelCount - 1), SharedMaterial = TerrainMaterial, CastShadows = false });
         }
         root.AddComponent(new TerrainDetail
         {

@@ -35,7 +35,7 @@ public sealed class TerrainDetail : Component
             float d = MathF.Sqrt(dx * dx + dz * dz);
             int level = 0;
             while (level < Distances.Length && d >= Distances[level]) level++;
-            var mesh = Chunks[i].Levels[Math.Min(level, Chunks[i].Levels.Length - 1)];
+            var mesh = Chunks[i].Level(Math.Min(level, TerrainMeshes.LevelCount - 1));
             if (Renderers[i].Mesh != mesh) Renderers[i].Mesh = mesh;
         }
     }

@@ -28,8 +28,17 @@ public static class TerrainMeshes
     /// <summary>How far a skirt hangs below a chunk's edge, hiding the cracks between chunks of different detail.</summary>
     const float SkirtDepth = 1.5f;
 
-    /// <summary>One chunk of ground at each level of detail, and the middle of its square.</summary>
-    public sealed record Chunk(string Name, Mesh[] Levels, Vector2 Centre);
+    /// <summary>
+    /// One chunk of ground and the middle of its square. Its levels of detail are made the first time they are
+    /// asked for: most of the world is only ever seen from afar, so most fine levels are never made at all.
+    /// </summary>
+    public sealed class Chunk(string name, Vector2 centre, Func<int, Mesh> make)
+    {
+        readonly Mesh?[] levels = new Mesh?[LevelCount];
+        public string Name => name;
+        public Vector2 Centre => centre;
+        public Mesh Level(int level) => levels[level] ??= make(level);
+    }
 
     /// <summary>Every chunk, row by row; built once per run.</summary>
     public static IReadOnlyList<Chunk> Chunks(CourseWorld w) => cache ??= BuildAll(w);
@@ -46,10 +55,9 @@ public static class TerrainMeshes
         for (int cj = 0; cj < ChunksZ(w); cj++)
             for (int ci = 0; ci < ChunksX(w); ci++)
             {
-                var levels = new Mesh[LevelCount];
-                for (int l = 0; l < LevelCount; l++) levels[l] = Level(w, ci, cj, l, colors, normals, indices[l]);
                 var centre = new Vector2(w.Origin.X + (ci + 0.5f) * size, w.Origin.Y + (cj + 0.5f) * size);
-                list.Add(new Chunk($"terrain_{ci}_{cj}", levels, centre));
+                int x = ci, z = cj;
+                list.Add(new Chunk($"terrain_{ci}_{cj}", centre, l => Level(w, x, z, l, colors, normals, indices[l])));
             }
         return list;
     }

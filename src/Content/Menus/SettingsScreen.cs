@@ -143,11 +143,11 @@ public static class SettingsScreen
             var key = kit.Button(page, "Key" + action, UiAnchor.Top, at + new Vector2(60, 0), new Vector2(104, 38), "", "",
                 () => capture.Begin(action, false), MenuKit.Slate, radius: 10);
             var keyText = MenuKit.Value(key.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 18);
-            key.SceneObject.AddComponent(new SettingRow { Value = keyText, Read = () => InputBindings.KeyLabel(InputBindings.KeyOf(action)) });
+            key.SceneObject.AddComponent(new SettingRow { Value = keyText, Read = () => Shown(InputBindings.KeyLabel(InputBindings.KeyOf(action))) });
             var pad = kit.Button(page, "Pad" + action, UiAnchor.Top, at + new Vector2(170, 0), new Vector2(104, 38), "", "",
                 () => capture.Begin(action, true), MenuKit.Slate, radius: 10);
             var padText = MenuKit.Value(pad.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 16);
-            pad.SceneObject.AddComponent(new SettingRow { Value = padText, Read = () => InputBindings.PadLabel(InputBindings.PadOf(action)) });
+            pad.SceneObject.AddComponent(new SettingRow { Value = padText, Read = () => Shown(InputBindings.PadLabel(InputBindings.PadOf(action))) });
             shown++;
         }
         kit.Button(page, "ResetKeys", UiAnchor.Bottom, new Vector2(-300, 0), new Vector2(260, 48), "Default keys", "Teclas por defecto",
@@ -155,6 +155,34 @@ public static class SettingsScreen
         var result = MenuKit.Value(page, "Result", UiAnchor.Bottom, new Vector2(140, 0), new Vector2(560, 40), "", 19, MenuKit.Muted);
         capture.Result = result;
     }
+
+    /// <summary>A key or gamepad input's name in the language shown (letters and the controller's own letters stay).</summary>
+    static string Shown(string label) => Lang == 1 ? SpanishLabel(label) : label;
+
+    static string SpanishLabel(string label) => label switch
+    {
+        "None" => "Ninguno",
+        "Space" => "Espacio",
+        "Up" => "Arriba",
+        "Down" => "Abajo",
+        "Left" => "Izquierda",
+        "Right" => "Derecha",
+        "D-pad up" => "Cruceta arriba",
+        "D-pad down" => "Cruceta abajo",
+        "D-pad left" => "Cruceta izq.",
+        "D-pad right" => "Cruceta der.",
+        "Left stick press" => "Pulsar stick izq.",
+        "Right stick press" => "Pulsar stick der.",
+        "Left stick left" => "Stick izq. a izq.",
+        "Left stick right" => "Stick izq. a der.",
+        "Left stick up" => "Stick izq. arriba",
+        "Left stick down" => "Stick izq. abajo",
+        "Right stick left" => "Stick der. a izq.",
+        "Right stick right" => "Stick der. a der.",
+        "Right stick up" => "Stick der. arriba",
+        "Right stick down" => "Stick der. abajo",
+        _ => label,
+    };
 
     static string SpanishName(BikeAction action) => action switch
     {
@@ -180,7 +208,7 @@ public static class SettingsScreen
     static BindingCapture Capture(MenuKit kit, Transform overlay)
     {
         var (root, scope) = MenuKit.Screen(overlay, "WaitForKey", 30, null, dim: 0.6f);
-        var capture = (BindingCapture)root.SceneObject.AddComponent(new BindingCapture { SpanishName = SpanishName });
+        var capture = (BindingCapture)root.SceneObject.AddComponent(new BindingCapture { SpanishName = SpanishName, SpanishLabel = SpanishLabel });
         scope.OnBack.AddListener(capture.Cancel);
         var box = MenuKit.Panel(root.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(600, 200), MenuKit.Glass, 22);
         kit.Text(box.Transform, "Ask", UiAnchor.Center, new Vector2(0, 24), new Vector2(560, 50), "Press the new key or button", "Pulsa la nueva tecla o botón", 32);

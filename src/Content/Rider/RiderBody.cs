@@ -25,7 +25,9 @@ public static class RiderBody
         {
             var mesh = MeshFor(path, livery);
             if (mesh == null) continue;
-            bone.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = path == S.Head ? Shell : Cloth });
+            // Hands, boots and neck are a few texels in the sun's shadow map: not worth their triangles in the sun pass.
+            bool small = path is S.HandL or S.HandR or S.FootL or S.FootR or S.Neck;
+            bone.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = path == S.Head ? Shell : Cloth, CastShadows = !small });
         }
     }
 

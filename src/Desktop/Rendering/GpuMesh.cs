@@ -14,6 +14,11 @@ sealed unsafe class GpuMesh : IGpuResource
     int version = -1;
     int vertexCount, indexCount;
     bool hasColors, hasUv;
+    /// <summary>
+    /// Set once the mesh has changed after its first upload. Until then the native copies of its arrays are freed
+    /// as soon as the buffers hold them: most meshes never change, and the copies would only take memory.
+    /// </summary>
+    bool changes;
 
     public static GpuMesh? For(EngineMesh mesh, GpuCache<EngineMesh, GpuMesh> cache)
     {
@@ -31,13 +36,14 @@ sealed unsafe class GpuMesh : IGpuResource
 
     void Upload(EngineMesh m)
     {
+        if (version != -1) changes = true;
         version = m.Version;
         int n = m.Vertices.Length;
         int idx = m.Indices.Length > 0 ? m.Indices.Length - m.Indices.Length % 3 : n - n % 3;
         bool colors = m.Colors != null && m.Colors.Length == n;
         bool uv = m.UV.Length == n;
         // Same layout as before: rewrite the buffers in place instead of making new ones (skid marks, dynamic trails).
-        if (Parts.Length == 1 && n == vertexCount && idx == indexCount && colors == hasColors && uv == hasUv && n <= MeshChunker.MaxVertices && IndicesValid(m.Indices, n))
+        if (Parts.Length == 1 && Parts[0].Vertices != null && n == vertexCount && idx == indexCount && colors == hasColors && uv == hasUv && n <= MeshChunker.MaxVertices && IndicesValid(m.Indices, n))
         {
             ref var part = ref Parts[0];
             Fill(ref part, m, null, null);
@@ -57,6 +63,7 @@ sealed unsafe class GpuMesh : IGpuResource
             var part = NewPart(n, idx / 3, colors, m.Indices.Length > 0);
             Fill(ref part, m, null, null);
             Raylib.UploadMesh(ref part, false);
+            if (!changes) DropNativeCopies(ref part);
             single[0] = part;
             Parts = single;
             return;
@@ -69,6 +76,7 @@ sealed unsafe class GpuMesh : IGpuResource
             parts[i] = NewPart(c.Vertices.Length, c.Indices.Length / 3, colors, true);
             Fill(ref parts[i], m, c.Vertices, c.Indices);
             Raylib.UploadMesh(ref parts[i], false);
+            if (!changes) DropNativeCopies(ref parts[i]);
         }
         Parts = parts;
     }
@@ -77,6 +85,18 @@ sealed unsafe class GpuMesh : IGpuResource
     {
         foreach (int i in indices) if ((uint)i >= (uint)n) return false;
         return true;
+    }
+
+    /// <summary>
+    /// Frees the vertex arrays the buffers were filled from; drawing needs only the buffers. (The library picks an
+    /// indexed draw by the index array being there, so that one stays.)
+    /// </summary>
+    static void DropNativeCopies(ref RlMesh part)
+    {
+        Raylib.MemFree(part.Vertices); part.Vertices = null;
+        Raylib.MemFree(part.TexCoords); part.TexCoords = null;
+        Raylib.MemFree(part.Normals); part.Normals = null;
+        if (part.Colors != null) { Raylib.MemFree(part.Colors); part.Colors = null; }
     }
 
     static RlMesh NewPart(int vertices, int triangles, bool colors, bool indexed)

@@ -28,6 +28,8 @@ public sealed class CourseAutopilot : Component
     public float LostDistance = 14f;
     /// <summary>Seconds on full steering lock after which the rider slows down.</summary>
     public float WideSeconds = 0.25f;
+    /// <summary>The least the rider slows to for a bend it cannot make on full lock, km/h.</summary>
+    public float WalkingKmh = 8f;
     /// <summary>Seconds before the rider presses again when something else changed its throttle.</summary>
     public float ReactionSeconds = 0.4f;
     /// <summary>Seconds to let the bike settle on its wheels before riding off.</summary>
@@ -59,6 +61,7 @@ public sealed class CourseAutopilot : Component
     [NonSerialized] Course.Finish.FinishLine? finish;
     [NonSerialized] Course.Timing.CourseTimer? timer;
     [NonSerialized] int crossed;
+    [NonSerialized] float lastElapsed;
 
     public RiderLimits Limits = RiderLimits.Default;
 
@@ -124,9 +127,10 @@ public sealed class CourseAutopilot : Component
         float steer = Steer(rig.Transform.Forward, plan.PointAhead(Index, ahead) - position, ahead, kmh);
         float wanted = plan.WantedAhead(Index, MathF.Max(2f, speed * AnticipateSeconds));
         WantedKmh = wanted * 3.6f;
-        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns.
+        // On full lock and still not turning enough: the bike runs wide, so the rider slows until it turns. Never
+        // below a walking pace: standing still the bike cannot turn at all, and the lock would hold it there for good.
         wide = MathF.Abs(steer) >= 0.98f ? wide + Time.DeltaTime : 0f;
-        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, kmh - 12f);
+        if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - 12f, WalkingKmh));
 
         if (rest >= 0 && plan.Distance[rest] - plan.Distance[Index] < 1.2f && kmh < 6f)
         {
@@ -188,10 +192,12 @@ public sealed class CourseAutopilot : Component
     {
         if (finish == null) return;
         int now = finish.Crossed;
+        // The finish took the clock's time as the frame before showed it: the crossing happens in the physics step.
         if (now == 1 && crossed != 1)
             DebugLog.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Autopilot: finished course {plan!.Line.Course} in {timer?.Elapsed ?? 0f:0.00} s after {Restarts} restarts"));
+                $"Autopilot: finished course {plan!.Line.Course} in {lastElapsed:0.00} s after {Restarts} restarts"));
         crossed = now;
+        lastElapsed = timer?.Elapsed ?? 0f;
     }
 
     /// <summary>Lying down, stuck or lost: the restart control, as the player presses it.</summary>

@@ -16,6 +16,8 @@ public sealed class BindingCapture : Component
     public Label? Result;
     /// <summary>An action's name in Spanish (the binding table's English name when unset).</summary>
     public Func<BikeAction, string>? SpanishName;
+    /// <summary>A key's or gamepad input's name in Spanish (as given when unset).</summary>
+    public Func<string, string>? SpanishLabel;
 
     [NonSerialized] BikeAction action;
     [NonSerialized] bool pad;
@@ -61,8 +63,10 @@ public sealed class BindingCapture : Component
         if (Result == null) return;
         bool es = SettingsActions.Language == TextPairSwitch.Spanish;
         string Name(BikeAction a) => es && SpanishName != null ? SpanishName(a) : InputBindings.Get(a).DisplayName;
+        string Label(string l) => es && SpanishLabel != null ? SpanishLabel(l) : l;
         var row = InputBindings.Get(action);
-        string now = $"{Name(action)}: {InputBindings.KeyLabel(row.Key)} / {InputBindings.PadLabel(row.Pad)}";
+        input = Label(input);
+        string now = $"{Name(action)}: {Label(InputBindings.KeyLabel(row.Key))} / {Label(InputBindings.PadLabel(row.Pad))}";
         Result.Text = r.Outcome switch
         {
             RebindOutcome.Swapped when r.Other is { } other => es ? $"{now} (intercambiada con {Name(other)})" : $"{now} (swapped with {Name(other)})",

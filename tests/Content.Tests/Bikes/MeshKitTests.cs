@@ -28,6 +28,8 @@ public class MeshKitTests
             new(-0.3f, -0.2f, -0.5f), new(0.3f, 0.3f, 0.5f)),
         "squared loft" => (new MeshKit().Loft([new(0f, 0f, 0.2f, 0.1f, 1f), new(1f, 0.5f, 0.1f, 0.1f, 1f)], Grey, 16, 5f).Build(name),
             new(0.8f, -0.1f, 0f), new(1.2f, 0.6f, 1f)),
+        // A tread block: its bottom face is left out, its top still reaches the full height.
+        "block" => (new MeshKit().Block(new(0f, 1f, 0f), new(0.2f, 0.1f, 0.4f), Grey).Build(name), new(-0.1f, 0.95f, -0.2f), new(0.1f, 1.05f, 0.2f)),
         // A convex outline wound either way.
         "slab" => (new MeshKit().Slab([new(-0.2f, 0f), new(0.3f, 0f), new(0.3f, 0.1f), new(-0.2f, 0.1f)], 0.5f, 0.02f, Grey).Build(name),
             new(0.49f, 0f, -0.2f), new(0.51f, 0.1f, 0.3f)),
@@ -50,6 +52,7 @@ public class MeshKitTests
     [InlineData("squared loft")]
     [InlineData("slab")]
     [InlineData("slab, other winding")]
+    [InlineData("block")]
     public void A_part_fills_its_size_with_no_empty_or_inward_triangles(string name)
     {
         var (mesh, min, max) = Part(name);
@@ -73,6 +76,7 @@ public class MeshKitTests
     [InlineData("squared loft")]
     [InlineData("slab")]
     [InlineData("slab, other winding")]
+    [InlineData("block")]
     public void A_solid_parts_normals_point_out_of_it(string name)
     {
         // Faces are wound by their normals, so a normal turned inward shows a part inside out.

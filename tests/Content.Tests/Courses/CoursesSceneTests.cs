@@ -44,18 +44,31 @@ public class CoursesSceneTests
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_scene_has_four_rigs_named_for_the_riders_crash_check_and_their_cameras_of_which_one_is_shown()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bike_selector_shows_the_chosen_one_of_the_four_rigs_and_its_camera(int chosen)
     {
-        Load(2);
-        Runtime.Current.Frame(1f / 60f);
+        Load(chosen);
+        for (int i = 0; i < 3; i++) Runtime.Current.Frame(1f / 60f);
         var all = Runtime.Current.AllObjects.Where(o => o.Name == "rigid_bike" && o.Transform.Parent == null).ToList();
         Assert.Equal(4, all.Count);
-        Assert.Equal(1, all.Count(o => o.ActiveSelf));
+        var selector = SceneObject.FindComponents<Game.Progress.Garage.SelectMotoScr>().Single();
+        SceneObject?[] rigs = [selector.Moto, selector.Moto1, selector.Moto2, selector.Moto3];
+        SceneObject?[] cams = [selector.Cam, selector.Cam1, selector.Cam2, selector.Cam3];
         for (int k = 0; k < 4; k++)
         {
-            var cam = Runtime.Current.AllObjects.Single(o => o.Name == CoursesScene.CameraName(k));
-            Assert.Equal(k == 2, cam.ActiveSelf);
+            // Garage order: each slot holds its own model, chased by its own camera.
+            var model = (Content.Bikes.BikeModel)k;
+            Assert.Equal(Content.Bikes.BikeTuning.For(model).Mass, rigs[k]!.GetComponent<RigidBody>()!.Mass);
+            Assert.Equal(CoursesScene.CameraName(k), cams[k]!.Name);
+            var chase = cams[k]!.GetComponent<Game.Camera.camSwitcher>()!;
+            Assert.Same(rigs[k]!.Transform, chase.cameraTarget);
+            Assert.Equal(Content.Bikes.BikeFrame.For(model).ChaseDistance, chase.dist);
+            Assert.Equal(k == chosen, rigs[k]!.ActiveSelf);
+            Assert.Equal(k == chosen, cams[k]!.ActiveSelf);
         }
     }
 

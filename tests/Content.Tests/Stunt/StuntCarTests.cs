@@ -24,6 +24,7 @@ public class StuntCarTests
     {
         Runtime.Reset();
         PreferenceStore.Current = new PreferenceStore(null);
+        Physics.Gravity = new Vector3(0f, -9.81f, 0f);
         GameManager.Instance = null;
         GUI_Manager.Instance = null;
         GameManager.LastGenPosition = Vector3.Zero;

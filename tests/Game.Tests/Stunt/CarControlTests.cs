@@ -16,6 +16,8 @@ public sealed class CarControlTests : IDisposable
     {
         // The level driver and its interface are class-wide: nothing of another test's scene may answer here.
         Engine.Storage.PreferenceStore.Current = new Engine.Storage.PreferenceStore(null);
+        // Gravity is the engine's one setting that outlives a reset, and the level flow's fixture turns it off.
+        Physics.Gravity = new Vector3(0f, -9.81f, 0f);
         GameManager.Instance = null;
         GUI_Manager.Instance = null;
         Brumm.Instance = null;
@@ -158,5 +160,27 @@ public sealed class CarControlTests : IDisposable
         Assert.Equal(HapticKind.RigidImpact, Haptics.LastKind);
         for (int i = 0; i < 10; i++) rt.Frame(0.02f);
         Assert.Equal(1, car.impacts);
+    }
+
+    [Theory]
+    [InlineData("key", 1f, true)]
+    [InlineData("pad", 1f, true)]
+    [InlineData("key", 0f, false)]
+    public void The_rider_near_the_car_gets_in_with_G_or_the_pads_d_pad_down_but_not_while_paused(string how, float timeScale, bool getsIn)
+    {
+        var input = new InputState { GamepadConnected = true };
+        rt.ReadInput = () => Engine.Input.Input.NewFrame(input, 720);
+        var bike = new SceneObject(Game.SceneNames.FirstRig);
+        bike.Transform.Position = new Vector3(2f, 0f, 0f);
+        var car = Buggy(new Vector3(0f, 10f, 0f));
+        var check = (VehicleEnterCheck)car.SceneObject.AddComponent(new VehicleEnterCheck { Range = 20f });
+        rt.Frame(0.02f);
+        Assert.True(check.near);
+        Time.TimeScale = timeScale;
+        if (how == "key") input.Keys[(int)Key.G] = true;
+        else input.GamepadButtons[(int)GamepadButton.DpadDown] = true;
+        rt.Frame(0.02f);
+        Assert.Equal(getsIn, check.driving);
+        Assert.Equal(!getsIn, bike.ActiveSelf);
     }
 }

@@ -27,35 +27,35 @@ public static class CourseCatalog
 
     static readonly CourseTerms[] courses =
     [
-        new(1, "Town slalom", "Slalom en la ciudad", 57f, 100, 20),
+        new(1, "Town slalom", "Slalom en la ciudad", 55f, 100, 20),
         new(2, "Lane change on the hill", "Cambio de carril en la cuesta", 42f, 120, 25),
-        new(3, "River bends and crates", "Curvas del río y cajas", 32f, 140, 30),
+        new(3, "River bends and crates", "Curvas del río y cajas", 31f, 140, 30),
         new(4, "Stop in the box", "Para en la caja", 26f, 160, 30),
-        new(5, "Terrace slalom and stop", "Slalom en la terraza y parada", 40f, 180, 35),
+        new(5, "Terrace slalom and stop", "Slalom en la terraza y parada", 39f, 180, 35),
         new(6, "Plank and the river box", "Tablón y caja del río", 28f, 200, 40),
         new(7, "Country chicanes", "Chicanes de campo", 37f, 220, 45),
         new(8, "Hill road hairpins", "Horquillas de la carretera", 49f, 240, 50),
         new(9, "Fenced corridor", "Pasillo vallado", 28f, 260, 50),
         new(10, "South road gates", "Puertas de la carretera sur", 19f, 280, 55),
-        new(11, "Plank and crates", "Tablón y cajas", 31f, 300, 60),
-        new(12, "Long slalom", "Slalom largo", 55f, 320, 65),
+        new(11, "Plank and crates", "Tablón y cajas", 30f, 300, 60),
+        new(12, "Long slalom", "Slalom largo", 53f, 320, 65),
         new(13, "Figure of eight", "Ocho", 61f, 340, 70),
-        new(14, "Blocks and the box", "Bloques y caja", 51f, 380, 75),
-        new(15, "Ramp, blocks and the river box", "Rampa, bloques y caja del río", 85f, 420, 85),
-        new(16, "Obstacle streets", "Calles con obstáculos", 60f, 500, 100),
+        new(14, "Blocks and the box", "Bloques y caja", 50f, 380, 75),
+        new(15, "Ramp, blocks and the river box", "Rampa, bloques y caja del río", 83f, 420, 85),
+        new(16, "Obstacle streets", "Calles con obstáculos", 58f, 500, 100),
     ];
 
     static readonly CircuitTerms[] circuits =
     [
-        new(1, "Circuit T1", "Circuito T1", 77f, 65f, 63f, 150, 250, 400, 25),
-        new(2, "Circuit T2", "Circuito T2", 59f, 50f, 49f, 175, 275, 425, 30),
-        new(3, "Circuit T3", "Circuito T3", 102f, 86f, 84f, 200, 300, 450, 35),
-        new(4, "Circuit T4", "Circuito T4", 72f, 62f, 61f, 225, 325, 475, 40),
+        new(1, "Circuit T1", "Circuito T1", 77f, 64f, 62f, 150, 250, 400, 25),
+        new(2, "Circuit T2", "Circuito T2", 59f, 49f, 48f, 175, 275, 425, 30),
+        new(3, "Circuit T3", "Circuito T3", 102f, 85f, 83f, 200, 300, 450, 35),
+        new(4, "Circuit T4", "Circuito T4", 71f, 60f, 59f, 225, 325, 475, 40),
         new(5, "Dirt circuit T5", "Circuito de tierra T5", 66f, 53f, 49f, 250, 350, 500, 45),
         new(6, "Circuit T6", "Circuito T6", 60f, 50f, 49f, 275, 375, 525, 50),
         new(7, "Hill climb T7", "Subida T7", 185f, 146f, 132f, 300, 400, 550, 55),
-        new(8, "Circuit T8", "Circuito T8", 87f, 73f, 72f, 325, 425, 575, 60),
-        new(9, "Mountain dirt T9", "Tierra de montaña T9", 47f, 39f, 38f, 350, 450, 600, 65),
+        new(8, "Circuit T8", "Circuito T8", 87f, 73f, 71f, 325, 425, 575, 60),
+        new(9, "Mountain dirt T9", "Tierra de montaña T9", 53f, 43f, 40f, 350, 450, 600, 65),
     ];
 
     public static CourseTerms Course(int n) => courses[n - 1];

@@ -71,7 +71,8 @@ public sealed partial class CourseHud
         var canvas = UiBuilder.Panel(Contents.Transform, "CanvasT" + k, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var plate = PlateContents(canvas.Transform, n, terms.English, terms.Spanish, dirt ? Dirt : MenuKit.Teal, out var time);
         var best = MenuKit.Value(plate, "Highscore", Column, new Vector2(ColumnX, -30), new Vector2(170, 26), " ", 24, Gold, TextAlignment.MiddleLeft);
-        var noBest = MenuKit.Panel(plate, "NoHighscore", Column, new Vector2(ColumnX - 4, -29), new Vector2(160, 28), MenuKit.GlassLight, 12,
+        // Opaque: it covers the best-time label, which shows a placeholder (and after the first finish the new time) beneath it.
+        var noBest = MenuKit.Panel(plate, "NoHighscore", Column, new Vector2(ColumnX - 4, -29), new Vector2(160, 28), MenuKit.GlassLight with { A = 1f }, 12,
             raycastTarget: false);
         Texts.Add(noBest.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NO TIME YET", "SIN TIEMPO", 15, Muted);
         noBest.SceneObject.SetActive(false);

@@ -112,18 +112,18 @@ public static class StuntCarBuilder
         o.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
     }
 
-    /// <summary>The car's own buttons: pedals bottom right, steering bottom left, the way out top right; hidden until driven.</summary>
+    /// <summary>The car's own buttons where the bike's were: pedals and nitro bottom right, steering bottom left, the way out top right; hidden until driven.</summary>
     static SceneObject Buttons(CarControl control, string name)
     {
         var canvas = UiBuilder.Canvas(name + "Controls", sortOrder: 4);
         var t = canvas.Transform;
-        Hold(t, "CarLeft", UiAnchor.Left.WithPivot(0f, 0.5f), new Vector2(28f, 20f), "car_left", MenuArt.ChevronLeft, control.OnTurnLeftButtonDown, control.OnTurnLeftButtonUp);
-        Hold(t, "CarRight", UiAnchor.Left.WithPivot(0f, 0.5f), new Vector2(180f, 20f), "car_right", MenuArt.ChevronRight, control.OnTurnRightButtonDown, control.OnTurnRightButtonUp);
-        Hold(t, "CarBrake", UiAnchor.Right.WithPivot(1f, 0.5f), new Vector2(-180f, 20f), "car_brake", null, control.OnBrakeButtonDown, control.OnBrakeButtonUp);
-        Hold(t, "CarAccelerate", UiAnchor.Right.WithPivot(1f, 0.5f), new Vector2(-28f, 20f), "car_accelerate", null, control.OnAccelerateButtonDown, control.OnAccelerateButtonUp);
+        Hold(t, "CarLeft", UiAnchor.BottomLeft.WithPivot(0f, 0f), new Vector2(28f, 28f), "car_left", MenuArt.ChevronLeft, control.OnTurnLeftButtonDown, control.OnTurnLeftButtonUp);
+        Hold(t, "CarRight", UiAnchor.BottomLeft.WithPivot(0f, 0f), new Vector2(180f, 28f), "car_right", MenuArt.ChevronRight, control.OnTurnRightButtonDown, control.OnTurnRightButtonUp);
+        Hold(t, "CarBrake", UiAnchor.BottomRight.WithPivot(1f, 0f), new Vector2(-180f, 28f), "car_brake", null, control.OnBrakeButtonDown, control.OnBrakeButtonUp);
+        Hold(t, "CarAccelerate", UiAnchor.BottomRight.WithPivot(1f, 0f), new Vector2(-28f, 28f), "car_accelerate", null, control.OnAccelerateButtonDown, control.OnAccelerateButtonUp);
         // The boost is the controller's own input, beside the four the car control writes.
         var car = control.GetComponent<VehicleController>()!;
-        Hold(t, "CarNitro", UiAnchor.Right.WithPivot(1f, 0.5f), new Vector2(-28f, -140f), "level_nitro", null, () => car.boostInput = true, () => car.boostInput = false);
+        Hold(t, "CarNitro", UiAnchor.BottomRight.WithPivot(1f, 0f), new Vector2(-28f, 180f), "level_nitro", null, () => car.boostInput = true, () => car.boostInput = false);
         var exit = UiBuilder.Button(t, "CarExit", UiAnchor.TopRight.WithPivot(1f, 1f), new Vector2(-28f, -110f), new Vector2(180f, 58f), "",
             () => control.GetComponent<VehicleEnterCheck>()?.Exit(), Color4.White, 26f, null, MenuArt.Surface(MenuArt.Quiet, 180, 58));
         Caption(exit.Transform, "level_exit_car", 26f);
