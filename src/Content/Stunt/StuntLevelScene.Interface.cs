@@ -130,6 +130,8 @@ public static partial class StuntLevelScene
         var clip = new AnimationClip("notice")
             .SetCurve("", AnimatedProperty.ColorA, AnimationCurve.Flat((0f, 0.7f), (1.3f, 0.7f), (2f, 0f)))
             .SetCurve("Text", AnimatedProperty.ColorA, AnimationCurve.Flat((0f, 1f), (1.3f, 1f), (2f, 0f)));
+        // The icon fades with its band, or it would linger under the next notice.
+        if (icon != null) clip.SetCurve("Icon", AnimatedProperty.ColorA, AnimationCurve.Flat((0f, 1f), (1.3f, 1f), (2f, 0f)));
         t.AddComponent(new LegacyAnimation { Clip = clip });
         return t;
     }

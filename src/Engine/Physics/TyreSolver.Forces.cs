@@ -86,7 +86,7 @@ internal sealed partial class TyreSolver
         // The slip speed u = spin x R - vx is stiff at low speed (grip over a floored speed): solve the step
         // implicitly, with the body's response to the tyre force in it, so the drive force matches the torque.
         float damping = MathF.Max(0f, c.WheelDampingRate);
-        float massX = EffectiveMass(invMass, invInertia, ww.Arm, ww.Forward);
+        float massX = ContactMass(ww.Arm, ww.Forward, ww.Ground, ww.Point);
         float k = radius * radius / inertia + (massX > 0f ? 1f / massX : 0f);
         float torque = c.MotorTorque - damping * s.Spin;
         float brakeTorque = MathF.Max(0f, c.BrakeTorque);
@@ -124,8 +124,8 @@ internal sealed partial class TyreSolver
         var s = c.state;
         ww.MaxX = fx * dt;
         ww.MaxY = fy * dt;
-        ww.MassX = EffectiveMass(invMass, invInertia, ww.Arm, ww.Forward);
-        ww.MassY = EffectiveMass(invMass, invInertia, ww.Arm, ww.Side);
+        ww.MassX = ContactMass(ww.Arm, ww.Forward, ww.Ground, ww.Point);
+        ww.MassY = ContactMass(ww.Arm, ww.Side, ww.Ground, ww.Point);
         ww.RimSpeed = s.Spin * MathF.Max(c.Radius, 0.01f);
         ww.Parked = s.Parked;
         ww.Circle = circle * dt;

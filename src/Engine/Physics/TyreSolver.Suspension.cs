@@ -55,7 +55,7 @@ internal sealed partial class TyreSolver
             var hardVel = v + Vector3.Cross(w, hard - com) - PointVelocity(ground, point);
             float slantRate = Vector3.Dot(normal, Vector3.Cross(w, up));
             float closing = -(Vector3.Dot(normal, hardVel) - extension * slantRate) / slant;
-            float massN = EffectiveMass(invMass, invInertia, arm, normal);
+            float massN = ContactMass(arm, normal, ground, point);
             float preload = s.SprungMass * MathF.Max(0f, -Vector3.Dot(gravity, up));
             float springForce = preload + MathF.Max(0f, spring.Spring) * (compression - target);
             float damperForce = MathF.Max(0f, spring.Damper) * closing;

@@ -117,10 +117,20 @@ internal sealed partial class TyreSolver
         return body.Velocity.ToV() + Vector3.Cross(body.AngularVelocity.ToV(), point - body.Position.ToV());
     }
 
-    static float EffectiveMass(float invMass, in JSymmetricMatrix invInertia, Vector3 arm, Vector3 dir)
+    /// <summary>
+    /// The effective mass at a wheel's contact along <paramref name="dir"/>, with a moving ground body's own response in
+    /// it: sized for the rig alone, the impulse that stops a 200 kg rig on a 15 kg crate drives the crate into the
+    /// ground at many times the rig's speed.
+    /// </summary>
+    float ContactMass(Vector3 arm, Vector3 dir, JBody? ground, Vector3 point)
     {
         var rc = Vector3.Cross(arm, dir);
         float k = invMass + Vector3.Dot(rc, JitterConvert.Mul(invInertia, rc));
+        if (ground != null && ground.MotionType == MotionType.Dynamic)
+        {
+            var rg = Vector3.Cross(point - ground.Position.ToV(), dir);
+            k += 1f / MathF.Max(ground.Mass, 1e-4f) + Vector3.Dot(rg, JitterConvert.Mul(ground.Data.InverseInertiaWorld, rg));
+        }
         return k > 1e-12f ? 1f / k : 0f;
     }
 

@@ -30,8 +30,6 @@ public sealed class CourseAutopilot : Component
     public float WideSeconds = 0.25f;
     /// <summary>The least the rider slows to for a bend it cannot make on full lock, km/h.</summary>
     public float WalkingKmh = 8f;
-    /// <summary>Metres off the line past which the rider slows, and by how many km/h a metre further off.</summary>
-    public float WideMetres = 1.5f, WideBrakeKmh = 8f;
     /// <summary>Seconds before the rider presses again when something else changed its throttle.</summary>
     public float ReactionSeconds = 0.4f;
     /// <summary>Seconds to let the bike settle on its wheels before riding off.</summary>
@@ -63,6 +61,7 @@ public sealed class CourseAutopilot : Component
     [NonSerialized] Course.Finish.FinishLine? finish;
     [NonSerialized] Course.Timing.CourseTimer? timer;
     [NonSerialized] int crossed;
+    [NonSerialized] float lastElapsed;
 
     public RiderLimits Limits = RiderLimits.Default;
 
@@ -132,9 +131,6 @@ public sealed class CourseAutopilot : Component
         // below a walking pace: standing still the bike cannot turn at all, and the lock would hold it there for good.
         wide = MathF.Abs(steer) >= 0.98f ? wide + Time.DeltaTime : 0f;
         if (wide > WideSeconds) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - 12f, WalkingKmh));
-        // Running wide of the line (a bend taken too fast): slower, so the bike tightens its turn back onto it.
-        float off = plan.OffLine(Index, position);
-        if (off > WideMetres) WantedKmh = MathF.Min(WantedKmh, MathF.Max(kmh - WideBrakeKmh * (off - WideMetres), WalkingKmh));
 
         if (rest >= 0 && plan.Distance[rest] - plan.Distance[Index] < 1.2f && kmh < 6f)
         {
@@ -196,10 +192,12 @@ public sealed class CourseAutopilot : Component
     {
         if (finish == null) return;
         int now = finish.Crossed;
+        // The finish took the clock's time as the frame before showed it: the crossing happens in the physics step.
         if (now == 1 && crossed != 1)
             DebugLog.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Autopilot: finished course {plan!.Line.Course} in {timer?.Elapsed ?? 0f:0.00} s after {Restarts} restarts"));
+                $"Autopilot: finished course {plan!.Line.Course} in {lastElapsed:0.00} s after {Restarts} restarts"));
         crossed = now;
+        lastElapsed = timer?.Elapsed ?? 0f;
     }
 
     /// <summary>Lying down, stuck or lost: the restart control, as the player presses it.</summary>

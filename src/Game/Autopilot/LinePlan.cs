@@ -12,12 +12,14 @@ public readonly record struct RiderLimits(float TopSpeedKmh, float LateralGrip, 
 {
     /// <summary>How much faster than the speed a course's test asks for the rider takes it (over bumps, through gates).</summary>
     public float CapShare { get; init; } = 1f;
+    /// <summary>The share of gravity a crest may ask to hold the bike to the road: faster, and it takes off.</summary>
+    public float CrestShare { get; init; } = 0.6f;
 
     /// <summary>A quick, tidy rider that stays well inside what the bike can do.</summary>
     public static readonly RiderLimits Default = new(TopSpeedKmh: 125f, LateralGrip: 6f, Braking: 4.5f, LockShare: 0.62f, Understeer: 2.0f);
 
     /// <summary>A rider on the limit: later braking, more lean, more lock. What a good player can reach.</summary>
-    public static readonly RiderLimits Fast = new(TopSpeedKmh: 160f, LateralGrip: 8f, Braking: 6f, LockShare: 0.8f, Understeer: 2.0f) { CapShare = 1.25f };
+    public static readonly RiderLimits Fast = new(TopSpeedKmh: 160f, LateralGrip: 8f, Braking: 6f, LockShare: 0.8f, Understeer: 2.0f) { CapShare = 1.25f, CrestShare = 0.8f };
 
     /// <summary>How much wider than the steering angle makes it the bike turns at <paramref name="kmh"/>.</summary>
     public float UndersteerAt(float kmh) => 1f + (Understeer - 1f) * Math.Clamp((kmh - 15f) / 45f, 0f, 1f);
@@ -62,6 +64,8 @@ public sealed class LinePlan
                 if (tightest[v] <= r) { vSteer = v; break; }
             float kmh = MathF.Min(limits.TopSpeedKmh, MathF.Max(vSteer, 8f));
             kmh = MathF.Min(kmh, MathF.Sqrt(limits.LateralGrip * r) * 3.6f);
+            float crest = Crest(i);
+            if (crest > 1e-4f) kmh = MathF.Min(kmh, MathF.Max(8f, MathF.Sqrt(limits.CrestShare * 9.81f / crest) * 3.6f));
             float cap = line.CapAt(i);
             if (cap > 0f) kmh = MathF.Min(kmh, cap * limits.CapShare);
             Wanted[i] = kmh / 3.6f;
@@ -88,6 +92,21 @@ public sealed class LinePlan
     public int RestFrom => Line.StopAt >= 0 ? Math.Min(Line.StopAt, Count - 1) : Line.FinishAt >= 0 ? Math.Min(Line.FinishAt + 1, Count - 1) : -1;
 
     /// <summary>The bend's radius at point <paramref name="i"/>, over chords of about <see cref="Chord"/> metres.</summary>
+    /// <summary>How sharply the line bends over a crest at point <paramref name="i"/> (1 / metres; 0 or less in a dip or on the level).</summary>
+    float Crest(int i)
+    {
+        var p = Line.Points;
+        int a = i, c = i;
+        while (a > 0 && Distance[i] - Distance[a] < CrestSpan) a--;
+        while (c < p.Length - 1 && Distance[c] - Distance[i] < CrestSpan) c++;
+        if (a == i || c == i) return 0f;
+        float before = (p[i].Y - p[a].Y) / (Distance[i] - Distance[a]);
+        float after = (p[c].Y - p[i].Y) / (Distance[c] - Distance[i]);
+        return (before - after) / ((Distance[c] - Distance[a]) / 2f);
+    }
+
+    const float CrestSpan = 5f;
+
     float Radius(int i)
     {
         var p = Line.Points;

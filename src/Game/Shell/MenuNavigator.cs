@@ -11,7 +11,8 @@ namespace Game.Shell;
 /// <summary>
 /// Keyboard and gamepad for the menus: the arrows (or the pad's cross) move the focus to the nearest button that
 /// way, Enter (pad A) clicks it, Esc (pad B) does the top scope's back action; on a settings row Left and Right
-/// step the value. The mouse moves the focus too, so the two never disagree. A frame is drawn round the focused button once the keyboard has been used.
+/// step the value. The mouse moves the focus too, so the two never disagree. While a rewarded video covers the
+/// screen the keys leave the menu under it alone, and Esc skips the video. A frame is drawn round the focused button once the keyboard has been used.
 /// </summary>
 public sealed class MenuNavigator : Component
 {
@@ -26,6 +27,10 @@ public sealed class MenuNavigator : Component
     [NonSerialized] Vector2 lastMouse;
     [NonSerialized] readonly List<Button> candidates = new();
     [NonSerialized] readonly GuiStyle frameStyle = new();
+    static int videoSkippedFrame = -1;
+
+    /// <summary>True in the frame in which Esc skipped a video (a pause key handler must not take that press too).</summary>
+    public static bool SkippedVideoThisFrame => videoSkippedFrame == Time.FrameCount;
 
     public Button? Focused => focused;
     public MenuScope? Scope => scope;
@@ -37,6 +42,15 @@ public sealed class MenuNavigator : Component
 
     protected override void OnUpdate()
     {
+        if (ChannelService.VideoShowing)
+        {
+            if (Pressed(Key.Escape, GamepadButton.East))
+            {
+                ChannelService.SkipVideo();
+                videoSkippedFrame = Time.FrameCount;
+            }
+            return;
+        }
         var top = Runtime.Current.System<MenuScopes>().Top;
         if (top != scope)
         {
@@ -157,7 +171,7 @@ public sealed class MenuNavigator : Component
 
     protected override void OnGui()
     {
-        if (!keyboardShown || focused == null || !focused.IsActiveAndEnabled) return;
+        if (!keyboardShown || focused == null || !focused.IsActiveAndEnabled || ChannelService.VideoShowing) return;
         var rt = focused.GetComponent<RectTransform>();
         if (rt == null) return;
         var r = rt.GetScreenRect();

@@ -32,6 +32,8 @@ public sealed class PauseMenuController : Component
         var top = Navigator?.Scope;
         bool ours = top == null || top == PanelScope || top == PlayScope;
         if (!ours || Loading is { Loading: true }) return;
+        // A video over the ride takes Esc for itself (it skips it).
+        if (Engine.App.ChannelService.VideoShowing || MenuNavigator.SkippedVideoThisFrame) return;
         if (Keys.GetKeyDown(Key.Escape) || InputBindings.Pressed(BikeAction.Pause))
         {
             if (paused) Resume(); else Open();

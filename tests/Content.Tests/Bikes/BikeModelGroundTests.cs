@@ -14,7 +14,7 @@ public class BikeModelGroundTests(ITestOutputHelper output)
     /// <summary>
     /// Peak upward acceleration (g) landing from a 0.8 m drop; share of steps with a wheel off the ground over small
     /// bumps at about 45 km/h; the most travel the rear wheel used in the landing (m); seconds to cover 80 m from a standstill
-    /// across whoops and up a 35 % climb; metres slid sideways after a 5 m/s sideways shove at 60 km/h.
+    /// across whoops and up a 40 % climb; metres slid sideways after a 5 m/s sideways shove at 60 km/h.
     /// </summary>
     public sealed record Figures(float LandingG, float AirShare, float TravelUsed, float Whoops, float Climb, float Slide, bool Crashed);
 
@@ -43,7 +43,7 @@ public class BikeModelGroundTests(ITestOutputHelper output)
         }
         crashed |= drop.Bike.crashed;
 
-        var bumps = new RideFixture(BikeKind.First, tuning, groundSize: 200f, height: Bumps(0.08f), gridCells: 250);
+        var bumps = new RideFixture(BikeKind.First, tuning, groundSize: 200f, height: Bumps(0.08f), gridCells: 160);
         bumps.Hub.Vertical = 0.8f;
         bumps.RunUntil(() => bumps.SpeedKmh >= 40f, 20f);
         bumps.Hub.Vertical = 0.3f;
@@ -57,7 +57,7 @@ public class BikeModelGroundTests(ITestOutputHelper output)
 
         float Across(Func<float, float, float> ground)
         {
-            var r = new RideFixture(BikeKind.First, tuning, groundSize: 200f, height: ground, gridCells: 250);
+            var r = new RideFixture(BikeKind.First, tuning, groundSize: 200f, height: ground, gridCells: 160);
             float z0 = r.Position.Z;
             r.Hub.Vertical = 1f;
             float t = r.RunUntil(() => r.Position.Z - z0 > 80f, 30f);
@@ -65,7 +65,7 @@ public class BikeModelGroundTests(ITestOutputHelper output)
             return t;
         }
         float whoops = Across(Bumps(0.3f));
-        float climb = Across((x, z) => Bumps(0.1f)(x, z) + 0.35f * (z + 11f));
+        float climb = Across((x, z) => Bumps(0.1f)(x, z) + 0.4f * (z + 11f));
 
         var shove = new RideFixture(BikeKind.First, tuning, groundSize: 4000f);
         shove.Hub.Vertical = 0.9f;

@@ -132,9 +132,20 @@ public class MainMenuTests
         var menu = new Menu(store => store.SetInt("first", 1));
         menu.Rt.Scenes.LoadNow(MainMenuScene.CoursesScene);
         menu.Frames(2);
+        // Esc over a rewarded video skips the video and does not pause.
+        Engine.App.ChannelService.Reset();
+        Engine.App.ChannelService.ShowRewardedVideo(() => { });
+        menu.Press(Key.Escape);
+        Assert.False(Engine.App.ChannelService.VideoShowing);
+        Assert.Null(SceneObject.Find("PausePanel"));
         menu.Press(Key.Escape);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(Menu.Find("PausePanel").ActiveSelf);
+        // Esc on the settings opened from the pause menu goes back to the pause menu, and only there.
+        menu.Click("Settings");
+        menu.Press(Key.Escape);
+        Assert.True(Menu.Find("PausePanel").ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
         menu.Press(Key.Escape);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(SceneObject.Find("PausePanel"));

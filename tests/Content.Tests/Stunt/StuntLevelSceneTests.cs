@@ -4,6 +4,8 @@ using Content.Stunt;
 using Content.Stunt.Levels;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.Storage;
 using Engine.UI;
 using Game.Bike;
@@ -118,6 +120,41 @@ public class StuntLevelSceneTests
             previous = narrowest;
         }
         Assert.True(previous < 3f);
+    }
+
+    /// <summary>The deck is drawn in pieces: together they hold every face of the deck drawn whole, none twice, and no slab end inside a slab.</summary>
+    [Fact]
+    public void The_deck_pieces_add_up_to_the_whole_deck()
+    {
+        var courses = new List<StuntCourse> { StuntLevels.Lobby() };
+        foreach (var level in StuntLevels.All) courses.Add(level());
+        foreach (var course in courses)
+        {
+            var sections = course.Sections;
+            int last = sections.Count - 1;
+            var whole = (Surface: Triangles(CourseMesher.Surface(sections, 0, last, Color4.White, Color4.White, Color4.White, "whole")),
+                Sides: Triangles(CourseMesher.Sides(sections, 0, last, Color4.White, Color4.White, "whole")));
+            var pieces = CourseMesher.Pieces(sections, 60f);
+            Assert.Equal(0, pieces[0].First);
+            Assert.Equal(last, pieces[^1].Last);
+            var surface = new HashSet<(Vector3, Vector3, Vector3)>();
+            var sides = new HashSet<(Vector3, Vector3, Vector3)>();
+            for (int k = 0; k < pieces.Count; k++)
+            {
+                if (k > 0) Assert.Equal(pieces[k - 1].Last, pieces[k].First);
+                foreach (var t in Triangles(CourseMesher.Surface(sections, pieces[k].First, pieces[k].Last, Color4.White, Color4.White, Color4.White, "piece"))) Assert.True(surface.Add(t), "a face drawn twice");
+                foreach (var t in Triangles(CourseMesher.Sides(sections, pieces[k].First, pieces[k].Last, Color4.White, Color4.White, "piece"))) Assert.True(sides.Add(t), "a face drawn twice");
+            }
+            Assert.True(surface.SetEquals(whole.Surface));
+            Assert.True(sides.SetEquals(whole.Sides));
+        }
+    }
+
+    static List<(Vector3, Vector3, Vector3)> Triangles(Mesh m)
+    {
+        var list = new List<(Vector3, Vector3, Vector3)>();
+        for (int i = 0; i < m.Indices.Length; i += 3) list.Add((m.Vertices[m.Indices[i]], m.Vertices[m.Indices[i + 1]], m.Vertices[m.Indices[i + 2]]));
+        return list;
     }
 
     [Fact]

@@ -256,4 +256,27 @@ public class WheelColliderTests
         Assert.True(limbSpeed < 10f, $"the limb was thrown at {limbSpeed} m/s");
         Assert.InRange(limb.Transform.Position.Y, 0.03f, 1f);
     }
+
+    [Theory]
+    [InlineData(0.78f, 4f)]
+    [InlineData(0.75f, 6f)]
+    public void A_rig_coming_down_on_a_light_crate_pushes_it_no_faster_than_it_came(float height, float speed)
+    {
+        Ground(400f, 40);
+        var crate = Box("crate", new Vector3(0.31f, 0.4f, 0.87f), new Vector3(0.8f), 15f);
+        crate.ContinuousCollision = true;
+        Steps(20);
+        // The front wheel on the crate's top past full compression, the rig still coming down: the strut stops it.
+        var rig = WheelRig(new Vector3(0.31f, height, 0.17f), 200f);
+        rig.Body.Velocity = new Vector3(0f, -speed, 0f);
+        float fastest = 0f, lowest = float.MaxValue;
+        for (int i = 0; i < 100; i++)
+        {
+            Steps(1);
+            fastest = MathF.Max(fastest, crate.Velocity.Length());
+            lowest = MathF.Min(lowest, crate.Transform.Position.Y);
+        }
+        Assert.True(fastest < speed + 1f, $"the crate was thrown at {fastest} m/s by a rig coming down at {speed} m/s");
+        Assert.True(lowest > 0.37f, $"the crate was pushed down to {lowest}");
+    }
 }

@@ -95,4 +95,26 @@ public class LinePlanTests
         Assert.Equal(40, plan.Nearest(new Vector3(0f, 0f, 40.2f), from: 38));
         Runtime.Reset();
     }
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(150f)]
+    public void A_crest_is_ridden_slow_enough_to_keep_the_wheels_on_the_road(float radius)
+    {
+        Runtime.Reset();
+        // 150 m level, a smooth hump 60 m long whose top bends with the given radius, then level again.
+        const float length = 60f;
+        float k = 2f * MathF.PI / length, height = 2f / (radius * k * k);
+        var points = new List<Vector3>();
+        for (int i = 0; i <= 360; i++)
+        {
+            float x = i - 180f;
+            float y = MathF.Abs(x) < length / 2f ? height * (1f + MathF.Cos(k * x)) / 2f : 0f;
+            points.Add(new Vector3(0f, y, i));
+        }
+        var plan = Plan(points.ToArray());
+        Assert.Equal(Limits.TopSpeedKmh / 3.6f, plan.Wanted[60], 3);
+        float keepsToTheRoad = MathF.Sqrt(Limits.CrestShare * 9.81f * radius);
+        Assert.InRange(plan.Wanted[180], keepsToTheRoad * 0.85f, keepsToTheRoad * 1.05f);
+        Runtime.Reset();
+    }
 }

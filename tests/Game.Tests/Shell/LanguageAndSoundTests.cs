@@ -79,7 +79,7 @@ public class LanguageAndSoundTests
     }
 
     [Fact]
-    public void Sound_switched_off_just_before_leaving_the_menu_is_kept()
+    public void Sound_switched_off_and_Spanish_chosen_just_before_leaving_the_menu_are_kept()
     {
         var rt = ProgressFixture.Fresh();
         rt.Scenes.Register("Menu", () =>
@@ -87,6 +87,7 @@ public class LanguageAndSoundTests
             var sound = (ONandOFFSound)new SceneObject("Sound").AddComponent(new ONandOFFSound { SoundObject = new SceneObject("Music") });
             sound.YES = new SceneObject("YES");
             sound.NO = new SceneObject("NO");
+            new SceneObject("Languages").AddComponent<MagicLanguages>();
         });
         rt.Scenes.Register("Courses", () => new SceneObject("Listener").AddComponent<SoundBikes>());
         rt.Scenes.LoadNow("Menu");
@@ -94,10 +95,12 @@ public class LanguageAndSoundTests
         var menu = SceneObject.FindComponent<ONandOFFSound>()!;
         Assert.True(menu.YES!.ActiveSelf);
         menu.OFF();
+        SceneObject.FindComponent<MagicLanguages>()!.español();
         rt.Frames(2); // well inside 0.1 s
         Assert.False(menu.SoundObject!.ActiveSelf);
         rt.Scenes.LoadNow("Courses");
         Assert.Equal(1, SavedKeys.SoundInt.Read());
+        Assert.Equal((1, 1), (SavedKeys.LanguageInt.Read(), SavedKeys.First.Read()));
         rt.Frames(1);
         Assert.Equal(0f, AudioListener.Volume);
     }
@@ -136,5 +139,34 @@ public class LanguageAndSoundTests
         click.Reproducir();
         Assert.True(source.IsPlaying);
         Assert.Equal(5, Engine.App.ChannelService.LastStateNotice);
+    }
+
+    [Fact]
+    public void The_settings_switch_sound_and_language_at_once_in_a_ride_and_through_the_menus_switches_in_the_menu()
+    {
+        var rt = ProgressFixture.Fresh();
+        var play = new SceneObject("Texts").AddComponent<MagicLanguages1>();
+        var en = play.TextING[0] = new SceneObject("TextING");
+        var es = play.TextESP[0] = new SceneObject("TextESP");
+        new SceneObject("Listener").AddComponent<SoundBikes>();
+        rt.Frames(1);
+        SettingsActions.SetLanguage(TextPairSwitch.Spanish);
+        SettingsActions.SetSound(false);
+        Assert.Equal((1, 1), (SavedKeys.LanguageInt.Read(), SavedKeys.SoundInt.Read()));
+        rt.Frames(1);
+        Assert.True(es.ActiveSelf && !en.ActiveSelf);
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal((1, 1), (SettingsActions.Language, SettingsActions.Sound));
+
+        rt = ProgressFixture.Fresh();
+        var menu = (ONandOFFSound)new SceneObject("Sound").AddComponent(new ONandOFFSound());
+        var languages = new SceneObject("Languages").AddComponent<MagicLanguages>();
+        rt.Frames(1);
+        SettingsActions.SetSound(false);
+        SettingsActions.SetLanguage(TextPairSwitch.Spanish);
+        Assert.Equal((1, 1), (menu.SoundINT, languages.langaugeINT));
+        Assert.False(SavedKeys.SoundInt.Exists || SavedKeys.LanguageInt.Exists); // the menu's switches store 0.1 s later
+        rt.Frames(8);
+        Assert.Equal((1, 1), (SavedKeys.SoundInt.Read(), SavedKeys.LanguageInt.Read()));
     }
 }

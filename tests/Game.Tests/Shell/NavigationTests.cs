@@ -129,4 +129,23 @@ public class NavigationTests
         rig.Press(Key.Down);
         Assert.Equal("Far", rig.Focus);
     }
+
+    [Fact]
+    public void While_a_video_covers_the_menu_the_keys_leave_it_alone_and_Esc_skips_the_video()
+    {
+        var rig = new Rig();
+        rig.Rt.Frames(1);
+        bool watched = false;
+        ChannelService.ShowRewardedVideo(() => watched = true);
+        rig.Press(Key.Right);
+        rig.Press(Key.Enter);
+        Assert.Empty(rig.Clicks);
+        Assert.Equal("A", rig.Focus);
+        rig.Press(Key.Escape);
+        Assert.False(ChannelService.VideoShowing);
+        Assert.False(watched);
+        Assert.Equal(0, rig.Backs); // the press that skipped the video did not go back too
+        rig.Press(Key.Escape);
+        Assert.Equal(1, rig.Backs);
+    }
 }

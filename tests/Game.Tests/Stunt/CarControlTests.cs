@@ -161,4 +161,26 @@ public sealed class CarControlTests : IDisposable
         for (int i = 0; i < 10; i++) rt.Frame(0.02f);
         Assert.Equal(1, car.impacts);
     }
+
+    [Theory]
+    [InlineData("key", 1f, true)]
+    [InlineData("pad", 1f, true)]
+    [InlineData("key", 0f, false)]
+    public void The_rider_near_the_car_gets_in_with_G_or_the_pads_d_pad_down_but_not_while_paused(string how, float timeScale, bool getsIn)
+    {
+        var input = new InputState { GamepadConnected = true };
+        rt.ReadInput = () => Engine.Input.Input.NewFrame(input, 720);
+        var bike = new SceneObject(Game.SceneNames.FirstRig);
+        bike.Transform.Position = new Vector3(2f, 0f, 0f);
+        var car = Buggy(new Vector3(0f, 10f, 0f));
+        var check = (VehicleEnterCheck)car.SceneObject.AddComponent(new VehicleEnterCheck { Range = 20f });
+        rt.Frame(0.02f);
+        Assert.True(check.near);
+        Time.TimeScale = timeScale;
+        if (how == "key") input.Keys[(int)Key.G] = true;
+        else input.GamepadButtons[(int)GamepadButton.DpadDown] = true;
+        rt.Frame(0.02f);
+        Assert.Equal(getsIn, check.driving);
+        Assert.Equal(!getsIn, bike.ActiveSelf);
+    }
 }

@@ -24,6 +24,20 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_damaged_mark_below_0_still_opens_level_1_says_so_and_a_grant_opens_level_2()
+    {
+        using var log = DebugLog.Capture();
+        using var f = new MenuFixture(beforeBuild: () => SavedKeys.StuntLevel.Write(-3));
+        Assert.True(f.Buttons[0].GetComponent<Button>()!.Interactable);
+        Assert.Equal("1", f.NumberOf(0).Text);
+        Assert.False(f.Buttons[1].GetComponent<Button>()!.Interactable);
+        Assert.Contains(log.Lines, l => l.StartsWith("Warning:") && l.Contains("stuntLevel"));
+        f.Levels.AddNolockLevel();
+        Assert.Equal(1, SavedKeys.StuntLevel.Read());
+        Assert.True(f.Buttons[1].GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
     public void A_granted_level_opens_the_second_button_and_grants_past_the_last_button_keep_raising_the_mark()
     {
         using var f = new MenuFixture(levels: 3);

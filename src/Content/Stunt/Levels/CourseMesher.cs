@@ -6,7 +6,8 @@ namespace Content.Stunt.Levels;
 
 /// <summary>
 /// Turns a course's deck sections into meshes: the riding surface (tiled, tinted, with rumble-strip kerbs), the
-/// deck's sides, underside and ends, and a one-sided collision surface. Each run of joined sections is one slab.
+/// deck's sides, underside and ends, and a one-sided collision surface. Each run of joined sections is one slab;
+/// the drawn meshes can be made piece by piece along the course.
 /// </summary>
 public static class CourseMesher
 {
@@ -56,12 +57,34 @@ public static class CourseMesher
         }
     }
 
-    /// <summary>The riding surface of every slab: tinted tiles between red and white kerbs.</summary>
-    public static Mesh Surface(IReadOnlyList<CourseSection> sections, Color4 deck, Color4 kerbA, Color4 kerbB, string name)
+    /// <summary>
+    /// Where the deck's drawn meshes are cut, as section ranges sharing their end sections: each piece is about
+    /// <paramref name="metres"/> of course long. Pieces near the camera are drawn before the cloud sea and the sky
+    /// behind them (the renderer sorts by a mesh's centre), and pieces out of view are not drawn at all.
+    /// </summary>
+    public static List<(int First, int Last)> Pieces(IReadOnlyList<CourseSection> sections, float metres)
+    {
+        var pieces = new List<(int, int)>();
+        int first = 0;
+        for (int i = 1; i < sections.Count; i++)
+            if (sections[i].S - sections[first].S >= metres || i == sections.Count - 1)
+            {
+                pieces.Add((first, i));
+                first = i;
+            }
+        if (pieces.Count == 0 && sections.Count > 0) pieces.Add((0, sections.Count - 1));
+        return pieces;
+    }
+
+    /// <summary>The riding surface of sections <paramref name="first"/> to <paramref name="last"/>: tinted tiles between red and white kerbs.</summary>
+    public static Mesh Surface(IReadOnlyList<CourseSection> sections, int first, int last, Color4 deck, Color4 kerbA, Color4 kerbB, string name)
     {
         var b = new Builder();
-        int prevL = -1, prevR = -1, step = 0;
-        for (int i = 0; i < sections.Count; i++)
+        int prevL = -1, prevR = -1;
+        // The kerb colours alternate along the whole course, so a piece continues its neighbour's pattern.
+        int step = 0;
+        for (int i = 1; i <= first; i++) if (sections[i].Joined) step++;
+        for (int i = first; i <= last; i++)
         {
             var sec = sections[i];
             float k = MathF.Min(KerbWidth, sec.Width * 0.12f);
@@ -101,21 +124,30 @@ public static class CourseMesher
         b.Quad(p, q, r, s, Vector3.UnitY);
     }
 
-    /// <summary>The sides, underside and end faces of every slab, for a side texture that tiles along the course.</summary>
-    public static Mesh Sides(IReadOnlyList<CourseSection> sections, Color4 side, Color4 under, string name)
+    /// <summary>
+    /// The sides, underside and end faces of the slabs of sections <paramref name="from"/> to <paramref name="to"/>, for a
+    /// side texture that tiles along the course; a slab's end faces only where the slab really ends.
+    /// </summary>
+    public static Mesh Sides(IReadOnlyList<CourseSection> sections, int from, int to, Color4 side, Color4 under, string name)
     {
         var b = new Builder();
-        int start = 0;
-        for (int i = 1; i <= sections.Count; i++)
+        int start = from;
+        for (int i = from + 1; i <= to + 1; i++)
         {
-            if (i < sections.Count && sections[i].Joined) continue;
-            if (i - start >= 2) Slab(b, sections, start, i - 1, side, under);
+            if (i <= to && sections[i].Joined) continue;
+            if (i - start >= 2)
+            {
+                // A run cut at the piece's edge goes on in the next piece: no face across the slab there.
+                bool capFirst = start > from || from == 0 || !sections[from].Joined;
+                bool capLast = i <= to || to == sections.Count - 1 || !sections[to + 1].Joined;
+                Slab(b, sections, start, i - 1, side, under, capFirst, capLast);
+            }
             start = i;
         }
         return b.Build(name);
     }
 
-    static void Slab(Builder b, IReadOnlyList<CourseSection> sections, int first, int last, Color4 side, Color4 under)
+    static void Slab(Builder b, IReadOnlyList<CourseSection> sections, int first, int last, Color4 side, Color4 under, bool capFirst, bool capLast)
     {
         var down = new Vector3(0f, -Thickness, 0f);
         int pl = -1, pr = -1, plb = -1, prb = -1, pul = -1, pur = -1;
@@ -134,7 +166,7 @@ public static class CourseMesher
                 b.Quad(pr, prb, ri, rbi, sec.Right);
                 b.Quad(pul, pur, uli, uri, -Vector3.UnitY);
             }
-            if (i == first || i == last)
+            if ((i == first && capFirst) || (i == last && capLast))
             {
                 var outward = i == first ? -sec.Forward : sec.Forward;
                 int a = b.Add(l, WhiteTexel, under), c = b.Add(r, WhiteTexel, under);

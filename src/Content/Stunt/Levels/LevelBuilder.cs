@@ -50,23 +50,29 @@ public static class LevelBuilder
         return root;
     }
 
-    /// <summary>The deck of a course, drawn and solid, under <paramref name="parent"/>.</summary>
+    /// <summary>Length of course in one drawn piece of deck (metres).</summary>
+    const float PieceMetres = 60f;
+
+    /// <summary>The deck of a course, drawn in pieces along the course and solid in one, under <paramref name="parent"/>.</summary>
     public static void Deck(SceneObject parent, IReadOnlyList<CourseSection> sections, StuntPalette p, string name)
     {
-        var surface = new SceneObject("Deck", parent.Transform);
-        surface.AddComponent(new MeshRenderer
+        var deck = new Material(Color4.White, "deck") { MainTexture = StuntTextures.Deck, Glossiness = 0.25f };
+        var side = new Material(Color4.White, "deck_side") { MainTexture = StuntTextures.Side, Glossiness = 0.15f };
+        var pieces = CourseMesher.Pieces(sections, PieceMetres);
+        for (int k = 0; k < pieces.Count; k++)
         {
-            Mesh = CourseMesher.Surface(sections, p.Deck, p.KerbA, p.KerbB, name + "_deck"),
-            SharedMaterial = new Material(Color4.White, "deck") { MainTexture = StuntTextures.Deck, Glossiness = 0.25f },
-            CastShadows = false,
-        });
-        var sides = new SceneObject("Deck sides", parent.Transform);
-        sides.AddComponent(new MeshRenderer
-        {
-            Mesh = CourseMesher.Sides(sections, p.Side, p.Under, name + "_sides"),
-            SharedMaterial = new Material(Color4.White, "deck_side") { MainTexture = StuntTextures.Side, Glossiness = 0.15f },
-            CastShadows = false,
-        });
+            var (first, last) = pieces[k];
+            var surface = new SceneObject("Deck" + k, parent.Transform);
+            surface.AddComponent(new MeshRenderer
+            {
+                Mesh = CourseMesher.Surface(sections, first, last, p.Deck, p.KerbA, p.KerbB, $"{name}_deck{k}"),
+                SharedMaterial = deck,
+                CastShadows = false,
+            });
+            var sides = CourseMesher.Sides(sections, first, last, p.Side, p.Under, $"{name}_sides{k}");
+            if (sides.Vertices.Length == 0) continue;
+            new SceneObject("Deck sides" + k, parent.Transform).AddComponent(new MeshRenderer { Mesh = sides, SharedMaterial = side, CastShadows = false });
+        }
         var solid = new SceneObject("Deck collision", parent.Transform);
         solid.AddComponent(new MeshCollider { Mesh = CourseMesher.Collision(sections, name + "_collision"), Friction = 0.9f });
     }

@@ -42,6 +42,12 @@ public sealed class LevelManager : Component
     {
         CurrentLevel = SavedKeys.StuntLevel.Read();
         DebugLog.Log(CurrentLevel);
+        // The mark only grows from 0; below that the store was damaged, and level 1 stays playable whatever it says.
+        if (CurrentLevel < 0)
+        {
+            DebugLog.Warning($"The stored open-level mark \"stuntLevel\" is {CurrentLevel}; level 1 stays open");
+            CurrentLevel = 0;
+        }
         for (int i = 0; i < Levels.Length; i++)
         {
             var level = Levels[i];
@@ -67,7 +73,7 @@ public sealed class LevelManager : Component
     {
         ChannelService.ShowRewardedVideo(static () =>
         {
-            int v = SavedKeys.StuntLevel.Read();
+            int v = Math.Max(0, SavedKeys.StuntLevel.Read());
             SavedKeys.StuntLevel.Write(v + 1);
             var list = Instance;
             if (list != null && !list.IsDestroyed)

@@ -24,6 +24,8 @@ public sealed class VehicleEnterCheck : Component
     public SceneObject? Controls;
     /// <summary>The key that gets in and out.</summary>
     public Key EnterKey = Key.G;
+    /// <summary>The gamepad button that does the same (one the riding bindings leave free).</summary>
+    public GamepadButton EnterButton = GamepadButton.DpadDown;
     /// <summary>Where the chase camera stands behind the car while it is driven.</summary>
     public float CameraDistance = 6.5f, CameraHeight = 2.2f;
     /// <summary>Names of objects hidden while the car is driven (the bike's own buttons), shown again on the way out.</summary>
@@ -75,7 +77,9 @@ public sealed class VehicleEnterCheck : Component
         }
         else near = false;
         if (Nearest == this || Nearest == null) GUI_Manager.Live?.OnCarInteraction(near);
-        if (Engine.Input.Input.GetKeyDown(EnterKey) && (driving || near)) EnterOrExit();
+        // Not while the level is paused: its panel has the keys and the pad then.
+        bool asked = Engine.Input.Input.GetKeyDown(EnterKey) || Engine.Input.Input.GetGamepadButtonDown(EnterButton);
+        if (asked && Time.TimeScale > 0f && (driving || near)) EnterOrExit();
     }
 
     /// <summary>Button-bound: gets in when near, out when driving.</summary>
