@@ -79,6 +79,7 @@ public static class BikeRigBuilder
         bike.EngineRedline = tuning.EngineRedline;
         bike.MinEngineRPM = tuning.MinEngineRPM;
         bike.GearRatio = (float[])tuning.GearRatio.Clone();
+        bike.wheelbarRestrictCurve = new AnimationCurve(new AnimationCurve.Key(0f, tuning.SteerLockAtRest), new AnimationCurve.Key(tuning.SteerLockFastKmh, tuning.SteerLockFast));
         // The first rig's behaviour takes the main camera itself; the second uses a rear view while reversing.
         if (kind == BikeKind.Second) bike.Camara = RearView(rig);
         rig.AddComponent(bike);

@@ -23,6 +23,10 @@ public sealed record BikeTuning
     /// <summary>Pitch window that counts as a crash (degrees of local x, closed).</summary>
     public float CrashPitchFrom { get; init; } = 60f;
     public float CrashPitchTo { get; init; } = 300f;
+    /// <summary>Handlebar lock in degrees at standstill, falling in a straight line to <see cref="SteerLockFast"/> at <see cref="SteerLockFastKmh"/> and staying there.</summary>
+    public float SteerLockAtRest { get; init; } = 20f;
+    public float SteerLockFast { get; init; } = 1f;
+    public float SteerLockFastKmh { get; init; } = 100f;
     public float NormalCoM { get; init; } = -0.35f;
     public float CoMWhenCrashed { get; init; } = 0.1f;
 
@@ -83,6 +87,9 @@ public sealed record BikeTuning
         AirRes = 0.33f,
         Mass = 190f,
         Inertia = new Vector3(57f, 48f, 17f),
+        // A little more lock kept at speed than the road bike: its tyres hold the faster bends.
+        SteerLockFast = 1.6f,
+        SteerLockFastKmh = 110f,
         ForwardFriction = new(0.2f, 1.5f, 0.6f, 1.15f, 1f),
         SidewaysFriction = new(0.15f, 1.4f, 0.5f, 1.1f, 1f),
     };
@@ -96,6 +103,10 @@ public sealed record BikeTuning
         AirRes = 0.27f,
         Mass = 180f,
         Inertia = new Vector3(54f, 45f, 16f),
+        // Quick steering at speed, slower at walking pace: made for fast sweepers, not hairpins.
+        SteerLockAtRest = 19f,
+        SteerLockFast = 2.2f,
+        SteerLockFastKmh = 120f,
         // Firmer springs than the others: less dive under its strong brakes.
         FrontSpring = new(23000f, 2100f, 0.4f),
         RearSpring = new(25000f, 2300f, 0.4f),
@@ -116,6 +127,9 @@ public sealed record BikeTuning
         AirRes = 1.06f,
         Mass = 125f,
         Inertia = new Vector3(38f, 32f, 11f),
+        // Full lock for the tight dirt turns, gone sooner as it speeds up.
+        SteerLockAtRest = 26f,
+        SteerLockFastKmh = 90f,
         // Revs higher at a given speed: the engine note of a short-geared single.
         GearRatio = [17f, 12.6f, 10.2f, 8.6f, 7.6f, 6.7f],
         FrontSpring = new(10000f, 1150f, 0.4f),

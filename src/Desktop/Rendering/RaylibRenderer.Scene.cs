@@ -159,6 +159,9 @@ public sealed unsafe partial class RaylibRenderer
 
     static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
+    /// <summary>Scales the sort distance of depth-biased paint, so it comes before all but the nearest bodies.</summary>
+    const float PaintFirst = 0.01f;
+
     int[] order = new int[512];
     float[] orderKey = new float[512];
 
@@ -177,7 +180,11 @@ public sealed unsafe partial class RaylibRenderer
             if (item.Material.Transparent) continue;
             var m = item.Mesh;
             order[n] = i;
-            orderKey[n] = item.InstanceCount > 0 ? item.NearestCopy : Vector3.DistanceSquared(Vector3.Transform((m.BoundsMin + m.BoundsMax) * 0.5f, item.World), eye);
+            float key = item.InstanceCount > 0 ? item.NearestCopy : Vector3.DistanceSquared(Vector3.Transform((m.BoundsMin + m.BoundsMax) * 0.5f, item.World), eye);
+            // Paint laid on a surface (roads on the terrain) goes before what lies under it: the surface's pixels
+            // under the paint then fail the depth test instead of being shaded and painted over.
+            if (item.Material.DepthBias > 0f) key *= PaintFirst;
+            orderKey[n] = key;
             n++;
         }
         Array.Sort(orderKey, order, 0, n);

@@ -63,6 +63,59 @@ public class BikeModelRideTests(ITestOutputHelper output)
         Assert.True(super.Stop60 < road.Stop60 && sport.Stop60 < road.Stop60, "the sports bikes brake shorter");
     }
 
+    /// <summary>Metres of turning radius at full lock and a light throttle, entered at 25 and 100 km/h, and the sideways g held at 60 km/h.</summary>
+    public sealed record Turning(float Radius25, float Radius100, float G60, bool Crashed);
+
+    static readonly Dictionary<BikeModel, Turning> turning = new();
+
+    static Turning TurnOf(BikeModel model)
+    {
+        if (turning.TryGetValue(model, out var known)) return known;
+        bool crashed = false;
+        (float radius, float g) Turn(float kmh)
+        {
+            var r = new RideFixture(BikeKind.First, BikeTuning.For(model), groundSize: 4000f);
+            r.Hub.Vertical = 1f;
+            r.RunUntil(() => r.SpeedKmh >= kmh, 30f);
+            r.Hub.Vertical = 0.35f;
+            r.Hub.Horizontal = 1f;
+            r.Frames(60);
+            float yaw = 0f, speed = 0f;
+            const int steps = 140;
+            for (int i = 0; i < steps; i++)
+            {
+                float before = r.Rig.Transform.EulerAngles.Y;
+                r.Frames(1);
+                yaw += Engine.Mathematics.MathUtil.DeltaAngle(before, r.Rig.Transform.EulerAngles.Y);
+                speed += r.Body.Velocity.Length();
+            }
+            crashed |= r.Bike.crashed;
+            float rate = MathF.Abs(yaw) * Engine.Mathematics.Rotations.Deg2Rad / (steps * RideFixture.Step);
+            speed /= steps;
+            return (speed / rate, speed * rate / 9.81f);
+        }
+        var slow = Turn(25f);
+        var mid = Turn(60f);
+        var fast = Turn(100f);
+        return turning[model] = new Turning(slow.radius, fast.radius, mid.g, crashed);
+    }
+
+    [Fact]
+    public void The_motocross_bike_turns_tightest_at_walking_pace_and_the_super_sport_holds_the_fast_bends()
+    {
+        foreach (var model in Enum.GetValues<BikeModel>())
+        {
+            var f = TurnOf(model);
+            output.WriteLine($"{model}: full lock from 25 km/h {f.Radius25:0.0} m, from 100 km/h {f.Radius100:0} m, {f.G60:0.00} g held at 60 km/h");
+            Assert.False(f.Crashed, $"{model} crashed");
+        }
+        Turning road = TurnOf(BikeModel.Road), sport = TurnOf(BikeModel.Sport), super = TurnOf(BikeModel.SuperSport), cross = TurnOf(BikeModel.Motocross);
+        Assert.True(cross.Radius25 < road.Radius25 && cross.Radius25 < sport.Radius25 && cross.Radius25 < super.Radius25, "the motocross bike's hairpin");
+        Assert.True(super.Radius100 < sport.Radius100 && sport.Radius100 < road.Radius100, "the fast bend: super-sport, sport, road");
+        // Below the lock's limit the tyres decide: the stickier, the more g.
+        Assert.True(super.G60 > sport.G60 && sport.G60 > road.G60, $"g at 60 km/h {super.G60}, {sport.G60}, {road.G60}");
+    }
+
     [Theory]
     [InlineData(BikeModel.Road, BikeKind.First)]
     [InlineData(BikeModel.Sport, BikeKind.First)]

@@ -82,10 +82,14 @@ public class BikeTuningTests
         Assert.False(r.Bike.crashed);
     }
 
-    [Fact]
-    public void Tipped_past_its_crash_window_it_crashes_and_the_restart_stands_it_up()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(BikeModel.Road)]
+    [InlineData(BikeModel.SuperSport)]
+    [InlineData(BikeModel.Motocross)]
+    public void Tipped_past_its_crash_window_it_crashes_and_the_restart_stands_it_up(BikeModel? model)
     {
-        var r = new RideFixture();
+        var r = new RideFixture(tuning: model is { } m ? BikeTuning.For(m) : null);
         r.Body.Rotation = Engine.Mathematics.Rotations.Euler(-70f, 0f, 0f);
         r.Frames(1);
         Assert.True(r.Bike.crashed);
