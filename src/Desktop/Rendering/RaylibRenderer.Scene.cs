@@ -65,7 +65,7 @@ public sealed unsafe partial class RaylibRenderer
         item.Mesh = mesh;
         item.Material = mat;
         item.World = Matrix4x4.Identity;
-        item.CastsShadow = false;
+        item.CastsShadow = castsShadow;
         item.InstanceStart = instancesUsed;
         item.InstanceCount = worlds.Length;
         float nearest = float.MaxValue;

@@ -15,8 +15,10 @@ public sealed unsafe partial class RaylibRenderer
     public const float ShadowHalfExtent = 16f;
     const float ShadowDepthRange = 120f;
 
-    Shader depthShader;
-    RlMaterial depthMaterial;
+    Shader depthShader, depthInstancedShader;
+    RlMaterial depthMaterial, depthInstancedMaterial;
+    /// <summary>The copies of one instanced group near enough to throw a shadow into the map, transposed as the library takes them.</summary>
+    Matrix4x4[] shadowCopies = new Matrix4x4[256];
     uint shadowFbo, shadowDepth;
     int shadowSize;
     bool shadowsBroken;
@@ -27,6 +29,14 @@ public sealed unsafe partial class RaylibRenderer
         depthShader = Raylib.LoadShaderFromMemory(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
+        depthInstancedShader = Raylib.LoadShaderFromMemory(ShaderSource.DepthInstancedVertex, ShaderSource.DepthFragment);
+        depthInstancedMaterial = Raylib.LoadMaterialDefault();
+        if (depthInstancedShader.Id != 0 && depthInstancedShader.Id != Rlgl.GetShaderIdDefault())
+        {
+            depthInstancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(depthInstancedShader, "instanceTransform");
+            depthInstancedMaterial.Shader = depthInstancedShader;
+        }
+        else depthInstancedShader = default;
     }
 
     /// <summary>The shadow map side for the current quality: none at Low; software OpenGL keeps it small.</summary>
@@ -80,7 +90,7 @@ public sealed unsafe partial class RaylibRenderer
             -c.Z - ShadowDepthRange, -c.Z + ShadowDepthRange);
 
         int casters = CollectCasters(focus);
-        if (casters == 0) return false;
+        if (casters == 0 && !AnyInstancedCaster()) return false;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(shadowFbo);
@@ -109,6 +119,7 @@ public sealed unsafe partial class RaylibRenderer
                 trianglesDrawn += part.TriangleCount;
             }
         }
+        DrawInstancedCasters(focus);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableFramebuffer();
@@ -160,6 +171,57 @@ public sealed unsafe partial class RaylibRenderer
         return kept;
     }
 
+    /// <summary>Triangles of instanced copies (trees, buildings, posts) the sun pass may draw on software OpenGL.</summary>
+    public const int SoftwareInstancedCasterTriangles = 24000;
+
+    bool AnyInstancedCaster()
+    {
+        if (depthInstancedShader.Id == 0) return false;
+        for (int i = 0; i < queued; i++)
+            if (queue[i].InstanceCount > 0 && queue[i].CastsShadow) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The copies of each shadow-casting instanced group that stand near the covered square, in one call a group;
+    /// on software OpenGL only up to a budget of triangles.
+    /// </summary>
+    void DrawInstancedCasters(Vector3 focus)
+    {
+        if (depthInstancedShader.Id == 0) return;
+        long budget = SoftwareRenderer ? SoftwareInstancedCasterTriangles : long.MaxValue;
+        for (int i = 0; i < queued && budget > 0; i++)
+        {
+            ref var item = ref queue[i];
+            if (item.InstanceCount == 0 || !item.CastsShadow || item.Material.Transparent || item.Material.Unlit) continue;
+            var mesh = item.Mesh;
+            int tris = TriangleCount(mesh);
+            if (tris == 0) continue;
+            if (shadowCopies.Length < item.InstanceCount) shadowCopies = new Matrix4x4[item.InstanceCount * 2];
+            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f;
+            int n = 0;
+            for (int k = 0; k < item.InstanceCount && (n + 1) * (long)tris <= budget; k++)
+            {
+                ref readonly var t = ref instances[item.InstanceStart + k];
+                // Transposed: the translation sits in the fourth column.
+                float dx = t.M14 - focus.X, dz = t.M34 - focus.Z;
+                float scale = new Vector3(t.M11, t.M21, t.M31).Length();
+                float reach = ShadowHalfExtent * 1.5f + radius * scale;
+                if (dx * dx + dz * dz <= reach * reach) shadowCopies[n++] = t;
+            }
+            if (n == 0) continue;
+            var gpu = GpuMesh.For(mesh, meshes);
+            if (gpu == null) continue;
+            foreach (var part in gpu.Parts)
+            {
+                fixed (Matrix4x4* p = &shadowCopies[0]) Raylib.DrawMeshInstanced(part, depthInstancedMaterial, p, n);
+                drawCalls++;
+                trianglesDrawn += (long)part.TriangleCount * n;
+            }
+            budget -= (long)tris * n;
+        }
+    }
+
     static int TriangleCount(Engine.Rendering.Mesh m) => m.Indices.Length > 0 ? m.Indices.Length / 3 : m.Vertices.Length / 3;
 
     static bool IsCaster(ref DrawItem item, Vector3 focus)
@@ -192,5 +254,6 @@ public sealed unsafe partial class RaylibRenderer
     {
         ReleaseShadowTarget();
         Raylib.UnloadShader(depthShader);
+        if (depthInstancedShader.Id != 0) Raylib.UnloadShader(depthInstancedShader);
     }
 }

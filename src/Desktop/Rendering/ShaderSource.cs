@@ -42,7 +42,7 @@ static class ShaderSource
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;   // clear of the locations the library gives the mesh attributes
         uniform mat4 viewProj;
         uniform vec4 uvTransform;
         uniform mat4 lightViewProj;
@@ -189,6 +189,15 @@ static class ShaderSource
         in vec3 vertexPosition;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    // The depth pass for instanced copies: each copy's world matrix comes as an attribute.
+    public const string DepthInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 8) in mat4 instanceTransform;   // clear of the locations the library gives the mesh attributes
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;
 
     public const string DepthFragment = """
