@@ -11,7 +11,9 @@ namespace Content.Stunt;
 
 public static partial class StuntLevelScene
 {
-    static readonly Color4 PanelColour = new(0.06f, 0.09f, 0.18f, 0.82f);
+    // Opaque, so the riding interface under a panel does not read through it.
+    static readonly Color4 PanelColour = new(0.06f, 0.09f, 0.18f, 1f);
+    static readonly Color4 VeilColour = new(0.01f, 0.02f, 0.05f, 0.6f);
     static readonly Color4 ChipColour = new(0.04f, 0.06f, 0.12f, 0.55f);
     static readonly Color4 Gold = new(1f, 0.84f, 0.25f);
     static readonly Color4 Cyan = new(0.45f, 0.92f, 1f);
@@ -69,7 +71,9 @@ public static partial class StuntLevelScene
 
     static void PausePanel(Canvas canvas, GUI_Manager gui)
     {
-        var panel = UiBuilder.Image(canvas, "pausePanel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
+        // The paused game lies dimmed under a veil that also keeps clicks off the riding interface.
+        var veil = UiBuilder.Image(canvas, "pausePanel", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, VeilColour);
+        var panel = UiBuilder.Image(veil, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
         Localized(UiBuilder.Label(panel, "Title", UiAnchor.Top, new Vector2(0, -24), new Vector2(400, 60), "", 42, Color4.White), "level_pause");
         Localized(UiBuilder.Button(panel, "Continue", UiAnchor.Top, new Vector2(0, -110), new Vector2(320, 62), Caption, gui.continueClick, ButtonGreen, 28), "level_continue");
         Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.NextLevel, ButtonBlue, 28), "level_restart");
@@ -77,8 +81,8 @@ public static partial class StuntLevelScene
         var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
         gui.LockCarBtn1 = car.SceneObject;
-        gui.pausePanel = panel.SceneObject;
-        panel.SceneObject.SetActive(false);
+        gui.pausePanel = veil.SceneObject;
+        veil.SceneObject.SetActive(false);
     }
 
     static void CompletePanel(Canvas canvas, GUI_Manager gui, Texture2D icon)
