@@ -234,4 +234,42 @@ public class StuntLevelSceneTests
         Assert.Equal(0, GameManager.NumberOfSpawn);
         Assert.True(gm.CarList[car].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
     }
+
+    /// <summary>The interface's copies of a notice that are up now.</summary>
+    static List<RectTransform> NoticesUp(GUI_Manager gui, SceneObject template)
+    {
+        var up = new List<RectTransform>();
+        for (int i = 0; i < gui.Transform.ChildCount; i++)
+        {
+            var o = gui.Transform.GetChild(i).SceneObject;
+            if (!o.IsDestroyed && o.ActiveSelf && o.Name.StartsWith(template.Name, StringComparison.Ordinal)) up.Add(o.GetComponent<RectTransform>()!);
+        }
+        return up;
+    }
+
+    [Fact]
+    public void Notices_that_come_close_together_each_get_a_place_of_their_own()
+    {
+        StartGame();
+        Frames(2);
+        var gui = GUI_Manager.Instance!;
+        gui.GenDiamondNotice();
+        Frames(6);
+        gui.GenCheckPointNotice();
+        Frames(6);
+        gui.GenDiamondNotice();
+        Frames(1);
+
+        // The second diamond replaces the first in its place; the checkpoint stays clear of it.
+        var diamond = Assert.Single(NoticesUp(gui, gui.DiamondNotice!));
+        var checkpoint = Assert.Single(NoticesUp(gui, gui.CheckPointNotice!));
+        float apart = MathF.Abs(diamond.AnchoredPosition.Y - checkpoint.AnchoredPosition.Y);
+        Assert.True(apart >= (diamond.Size.Y + checkpoint.Size.Y) / 2f, $"notices {apart} apart");
+
+        // Once both are gone the next one takes the top place again.
+        Frames((int)(gui.NoticeSeconds / Dt) + 2);
+        gui.GenCheckPointNotice();
+        Frames(1);
+        Assert.Equal(gui.CheckPointNotice!.GetComponent<RectTransform>()!.AnchoredPosition, Assert.Single(NoticesUp(gui, gui.CheckPointNotice)).AnchoredPosition);
+    }
 }

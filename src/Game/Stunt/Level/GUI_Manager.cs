@@ -27,6 +27,11 @@ public sealed class GUI_Manager : Component
     public SceneObject? AllLevelsDone;
     /// <summary>Seconds a notice stays up.</summary>
     public float NoticeSeconds = 2f;
+    /// <summary>Canvas units from one notice to the next below it, while both are up.</summary>
+    public float NoticeSpacing = 74f;
+
+    // The notices up now, one place each from the top down, with the template each was copied from.
+    [NonSerialized] readonly (SceneObject Template, SceneObject Copy)?[] notices = new (SceneObject, SceneObject)?[4];
 
     public static GUI_Manager? Instance;
     /// <summary><see cref="Instance"/> while it belongs to the scene that is running.</summary>
@@ -148,12 +153,37 @@ public sealed class GUI_Manager : Component
         SavedKeys.Cash.Write(SavedKeys.Cash.Read() + 3 * pickups);
     }
 
+    /// <summary>
+    /// Shows a copy of a notice for a moment. A newer notice of the same kind takes the older one's place; one of
+    /// another kind goes below those still up, so notices that come close together all read.
+    /// </summary>
     void Flash(SceneObject? template)
     {
         if (template == null) return;
+        int place = -1;
+        for (int i = 0; i < notices.Length; i++)
+        {
+            if (notices[i] is not { } up) continue;
+            if (up.Copy.IsDestroyed) notices[i] = null;
+            else if (up.Template == template)
+            {
+                SceneObject.Destroy(up.Copy);
+                notices[i] = null;
+                place = i;
+            }
+        }
+        if (place < 0) place = Array.FindIndex(notices, n => n == null);
+        // With every place taken the top one makes way.
+        if (place < 0)
+        {
+            place = 0;
+            SceneObject.Destroy(notices[0]!.Value.Copy);
+        }
         var notice = SceneObject.Instantiate(template, Transform);
+        if (notice.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition -= new System.Numerics.Vector2(0f, place * NoticeSpacing);
         notice.SetActive(true);
         SceneObject.Destroy(notice, NoticeSeconds);
+        notices[place] = (template, notice);
     }
 
     /// <summary>A balance in groups of three digits, as the player's culture writes them.</summary>
