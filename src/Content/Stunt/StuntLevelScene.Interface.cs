@@ -48,6 +48,7 @@ public static partial class StuntLevelScene
             LevelText = levelText,
             CoinText = coinText,
             CheckPointSpawnText = spawnText,
+            RespawnCounter = spawns.SceneObject,
             DiamondNotice = Notice("DiamondNotice", "level_diamond", Cyan, icon),
             CheckPointNotice = Notice("CheckPointNotice", "level_checkpoint", Gold, null),
         });
@@ -96,7 +97,7 @@ public static partial class StuntLevelScene
         Localized(done, "level_all_done");
         done.SceneObject.SetActive(false);
         gui.AllLevelsDone = done.SceneObject;
-        Localized(UiBuilder.Button(panel, "NextLevel", UiAnchor.Top, new Vector2(-150, -338), new Vector2(270, 64), Caption, gui.NextLevel, ButtonGreen, 30), "level_next");
+        gui.NextLevelText = Localized(UiBuilder.Button(panel, "NextLevel", UiAnchor.Top, new Vector2(-150, -338), new Vector2(270, 64), Caption, gui.NextLevel, ButtonGreen, 30), "level_next");
         Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(150, -338), new Vector2(270, 64), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
         var car = UiBuilder.Button(panel, "LockCarBtn", UiAnchor.Top, new Vector2(-150, -420), new Vector2(270, 52), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
@@ -167,12 +168,13 @@ public static partial class StuntLevelScene
 
     static void Localized(Label label, string key) => label.SceneObject.AddComponent(new LocalizedText { key = key, label = label });
 
-    static void Localized(Button button, string key)
+    static Label Localized(Button button, string key)
     {
         // A button made with an empty caption has no caption label yet: it gets one that follows the key.
         var caption = button.Transform.Find("Text")?.SceneObject.GetComponent<Label>()
             ?? UiBuilder.Label(button.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 26, Color4.White);
         Localized(caption, key);
+        return caption;
     }
 
     static Texture2D? diamondIcon;

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 using Game.Progress;
+using Game.Stunt.Services;
 
 namespace Game.Stunt.Level;
 
@@ -20,6 +21,10 @@ public sealed class GUI_Manager : Component
     public Label? CollectedDiamondText, BonusDiamondText, TotalDiamondText;
     public SceneObject? DiamondNotice, CheckPointNotice;
     public Label? CheckPointSpawnText;
+    /// <summary>The band around the respawn counter, put away while the level-complete panel is up.</summary>
+    public SceneObject? RespawnCounter;
+    /// <summary>The caption of the level-complete panel's next-level button.</summary>
+    public Label? NextLevelText;
     public SceneObject? pausePanel;
     public SceneObject? LockCarBtn, LockCarBtn1;
     public SceneObject? LockLevelBtn;
@@ -59,7 +64,13 @@ public sealed class GUI_Manager : Component
         var gm = GameManager.Live;
         gm?.ResetLastPosition();
         GameManager.NumberOfSpawn = 0;
-        if (AllLevelsDone != null) AllLevelsDone.SetActive(gm != null && gm.currentStuntLevel >= gm.StuntLevels.Length - 1);
+        // The count starts again with the next visit; the finished ride has no use for it.
+        CheckPointSpawn(0);
+        RespawnCounter?.SetActive(false);
+        bool allDone = gm != null && gm.currentStuntLevel >= gm.StuntLevels.Length - 1;
+        AllLevelsDone?.SetActive(allDone);
+        // After the last level the button plays the same level again, and says so.
+        if (NextLevelText != null) LocalizedText.Show(NextLevelText, allDone ? "level_replay" : "level_next");
         LevelCompletePanel?.SetActive(true);
         ChannelService.StateNotice(3);
         LevelServices.ShowCarPanel();
@@ -151,6 +162,8 @@ public sealed class GUI_Manager : Component
         if (BonusDiamondText != null) BonusDiamondText.Text = (2 * pickups).ToString(CultureInfo.InvariantCulture);
         if (TotalDiamondText != null) TotalDiamondText.Text = (3 * pickups).ToString(CultureInfo.InvariantCulture);
         SavedKeys.Cash.Write(SavedKeys.Cash.Read() + 3 * pickups);
+        // The counter over the panel shows the balance with the payout in it, not the ride's running count.
+        UpdateCoin(SavedKeys.Cash.Read());
     }
 
     /// <summary>
