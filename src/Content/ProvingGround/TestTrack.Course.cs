@@ -102,8 +102,11 @@ public static partial class TestTrack
             alignment: TextAlignment.MiddleRight);
         var best = UiBuilder.Label(box, "Highscore", UiAnchor.Top, new Vector2(60, -78), new Vector2(100, 24), " ", 18,
             GateYellow, TextAlignment.MiddleLeft);
-        var noBest = UiBuilder.Label(box, "NoHighscore", UiAnchor.Top, new Vector2(0, -104), new Vector2(280, 22),
-            "No best time yet", 16, new Color4(0.8f, 0.8f, 0.85f, 1f)).SceneObject;
+        // Opaque and over the best-time row: until a run is stored that label holds the placeholder time.
+        var noBestPlate = UiBuilder.Image(box, "NoHighscore", UiAnchor.Top, new Vector2(0, -76), new Vector2(280, 28),
+            new Color4(0.16f, 0.19f, 0.25f, 1f), raycastTarget: false);
+        UiBuilder.Label(noBestPlate, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "No best time yet", 18, new Color4(0.8f, 0.8f, 0.85f, 1f));
+        var noBest = noBestPlate.SceneObject;
         noBest.SetActive(false);
         var ticks = Ticks(box, "Tick1o", -134f, 0f);
 

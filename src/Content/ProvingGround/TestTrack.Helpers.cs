@@ -39,7 +39,7 @@ public static partial class TestTrack
     const float CrateSize = 0.8f, CrateMass = 15f, CratePitch = 1.0f;
 
     public const string ConeName = "Cono", CrateName = "Obstacle", SectionName = "Section1", FencesName = "Vallas";
-    public const string RestartHandlerName = "Reiniciar", RestartButtonName = "Restart", ConePanelName = "PanelColision";
+    public const string RestartHandlerName = "Reiniciar", RestartButtonName = "Restart", MenuButtonName = "Menu", ConePanelName = "PanelColision";
 
     static void Helpers(SceneObject firstRig)
     {
@@ -164,5 +164,8 @@ public static partial class TestTrack
         digits.SceneObject.AddComponent(new MagicCoins { coinsText = digits });
         var videos = restart.Handler!.KestraAds!.GetComponent<KestraAdsManager1>()!;
         UiBuilder.Button(ui, "Video500", corner, new Vector2(20, -240), new Vector2(170, 44), "Video +500", videos.addCoins, light, 20);
+        // The main menu opens the track, so the track must lead back to it (its pause only dims the screen).
+        UiBuilder.Button(ui, MenuButtonName, corner, new Vector2(20, -292), new Vector2(170, 44), "Menu",
+            () => Runtime.Current.Scenes.Load(SceneNames.BikeMainMenuScene), light, 20);
     }
 }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Rendering;
 
-/// <summary>The few OpenGL calls the drawing library does not expose: a depth-only clear and the driver's name.</summary>
+/// <summary>The few OpenGL calls the drawing library does not expose: a depth-only clear, depth comparison in a texture and the driver's name.</summary>
 static unsafe partial class GlNative
 {
     const string Library = "libGL.so.1";
@@ -28,6 +28,16 @@ static unsafe partial class GlNative
 
     [LibraryImport(Library, EntryPoint = "glDepthFunc")]
     private static partial void DepthFuncNative(uint func);
+
+    [LibraryImport(Library, EntryPoint = "glBindTexture")]
+    private static partial void BindTextureNative(uint target, uint texture);
+
+    [LibraryImport(Library, EntryPoint = "glTexParameteri")]
+    private static partial void TexParameterNative(uint target, uint name, int value);
+
+    const uint Texture2D = 0x0DE1, CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D;
+    const uint MinFilter = 0x2801, MagFilter = 0x2800;
+    const int Linear = 0x2601;
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial byte* GetStringNative(uint name);
@@ -61,6 +71,26 @@ static unsafe partial class GlNative
         if (unavailable) return;
         try { DepthFuncNative(LessOrEqual); }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; }
+    }
+
+    /// <summary>
+    /// Makes a depth texture answer a shadow sampler's lookups with the comparison itself, filtered over the four
+    /// texels round the point: soft shadow edges for one lookup instead of four.
+    /// </summary>
+    public static bool CompareDepth(uint texture)
+    {
+        if (unavailable) return false;
+        try
+        {
+            BindTextureNative(Texture2D, texture);
+            TexParameterNative(Texture2D, CompareMode, (int)CompareRefToTexture);
+            TexParameterNative(Texture2D, CompareFunc, (int)LessOrEqual);
+            TexParameterNative(Texture2D, MinFilter, Linear);
+            TexParameterNative(Texture2D, MagFilter, Linear);
+            BindTextureNative(Texture2D, 0);
+            return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return false; }
     }
 
     /// <summary>The OpenGL renderer and version strings, or empty when they cannot be read.</summary>

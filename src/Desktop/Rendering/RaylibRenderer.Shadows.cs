@@ -56,7 +56,7 @@ public sealed unsafe partial class RaylibRenderer
         shadowFbo = Rlgl.LoadFramebuffer();
         shadowDepth = Rlgl.LoadTextureDepth(want, want, false);
         Rlgl.FramebufferAttach(shadowFbo, shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(shadowFbo))
+        if (!Rlgl.FramebufferComplete(shadowFbo) || !GlNative.CompareDepth(shadowDepth))
         {
             DebugLog.Warning("Sun shadows are off: the shadow framebuffer is not supported here");
             ReleaseShadowTarget();

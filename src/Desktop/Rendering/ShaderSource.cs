@@ -72,7 +72,7 @@ static class ShaderSource
         in vec4 fragColor;
         in vec4 fragLightSpace;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -94,14 +94,8 @@ static class ShaderSource
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             // Slope-scaled bias against acne on surfaces grazed by the sun.
             float bias = max(0.0025 * (1.0 - ndl), 0.0008);
-            // Four taps half a texel round the point: soft enough edges at less than half the cost of nine.
-            float lit = 0.0;
-            float d = p.z - bias;
-            lit += d > texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r ? 0.0 : 1.0;
-            lit += d > texture(shadowMap, p.xy + vec2(0.5, -0.5) * shadowTexel).r ? 0.0 : 1.0;
-            lit += d > texture(shadowMap, p.xy + vec2(-0.5, 0.5) * shadowTexel).r ? 0.0 : 1.0;
-            lit += d > texture(shadowMap, p.xy + vec2(0.5, 0.5) * shadowTexel).r ? 0.0 : 1.0;
-            return lit * 0.25;
+            // The texture compares and filters the four texels round the point in one lookup.
+            return texture(shadowMap, vec3(p.xy, p.z - bias));
         }
 
         void main()

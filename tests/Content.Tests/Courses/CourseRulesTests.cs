@@ -117,6 +117,22 @@ public class CourseRulesTests : IDisposable
         Assert.False(SceneObject.Find("CourseHud/CanvasT8/Plate/Title (en)")?.ActiveInHierarchy ?? false);
     }
 
+    [Fact]
+    public void The_no_time_yet_cover_leaves_the_plate_once_the_first_finish_stores_a_best_time()
+    {
+        Load(24, Straight(1, CourseStart, 120f), Straight(24, CircuitStart, 200f, lift: CircuitStart with { Z = CircuitStart.Z + 200f }, gates: 29));
+        Frames(2);
+        var notice = SceneObject.Find("CourseHud/CanvasT8/Plate/NoHighscore")!;
+        var cover = SceneObject.Find("CourseHud/CanvasT8/Plate/NoHighscore/Cover")!;
+        Assert.True(cover.ActiveInHierarchy);
+        // What the first finish stores; the finish itself keeps its notice up until the scene is built again.
+        SavedKeys.Highscore(8).Write(66.7f);
+        SavedKeys.PrimerGuardadoHighscore(8).Write(1);
+        Frames(2);
+        Assert.True(notice.ActiveSelf);
+        Assert.False(cover.ActiveInHierarchy);
+    }
+
     /// <summary>The ways a player retries: the retry button of the interface, and the pause button followed by the pause menu's Retry.</summary>
     public static TheoryData<string[]> RetryClicks => new()
     {

@@ -46,6 +46,16 @@ public sealed class TestTrackHelpersTests : IDisposable
     static SceneObject Named(string name) => Runtime.Current.AllObjects.First(o => o.Name == name);
 
     [Fact]
+    public void The_menu_button_leads_back_to_the_main_menu()
+    {
+        rt.Scenes.Register(SceneNames.BikeMainMenuScene, () => new SceneObject("MenuMarker"));
+        Named(TestTrack.MenuButtonName).GetComponent<Engine.UI.Button>()!.Click();
+        Frames(3);
+        Assert.Equal(SceneNames.BikeMainMenuScene, rt.Scenes.ActiveSceneName);
+        Assert.NotNull(SceneObject.Find("MenuMarker"));
+    }
+
+    [Fact]
     public void Holding_R_raises_the_restart_flag_for_a_tenth_of_a_second_through_the_restart_handler()
     {
         var handler = SceneObject.Find(TestTrack.RestartHandlerName)!.GetComponent<ReiniciarMoto>()!;

@@ -72,9 +72,12 @@ public sealed partial class CourseHud
         var plate = PlateContents(canvas.Transform, n, terms.English, terms.Spanish, dirt ? Dirt : MenuKit.Teal, out var time);
         var best = MenuKit.Value(plate, "Highscore", Column, new Vector2(ColumnX, -30), new Vector2(170, 26), " ", 24, Gold, TextAlignment.MiddleLeft);
         // Opaque: it covers the best-time label, which shows a placeholder (and after the first finish the new time) beneath it.
-        var noBest = MenuKit.Panel(plate, "NoHighscore", Column, new Vector2(ColumnX - 4, -29), new Vector2(160, 28), MenuKit.GlassLight with { A = 1f }, 12,
+        var noBest = UiBuilder.Panel(plate, "NoHighscore", Column, new Vector2(ColumnX - 4, -29), new Vector2(160, 28));
+        var noBestCover = MenuKit.Panel(noBest.Transform, "Cover", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, MenuKit.GlassLight with { A = 1f }, 12,
             raycastTarget: false);
-        Texts.Add(noBest.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NO TIME YET", "SIN TIEMPO", 15, Muted);
+        Texts.Add(noBestCover.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NO TIME YET", "SIN TIEMPO", 15, Muted);
+        // The finish keeps its notice up after the first finish; the cover steps aside once a best time is stored.
+        noBest.SceneObject.AddComponent(new CoverUntilBestTime { Cover = noBestCover.SceneObject, Circuit = k });
         noBest.SceneObject.SetActive(false);
         var gates = MenuKit.Value(plate, "Gates", Column, new Vector2(ColumnX, -70), new Vector2(170, 26), "", 24, Ink, TextAlignment.MiddleLeft);
         var ticks = TargetChips(canvas.Transform, terms);
