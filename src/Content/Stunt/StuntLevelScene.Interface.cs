@@ -14,7 +14,8 @@ public static partial class StuntLevelScene
     // Opaque, so the riding interface under a panel does not read through it.
     static readonly Color4 PanelColour = new(0.06f, 0.09f, 0.18f, 1f);
     static readonly Color4 VeilColour = new(0.01f, 0.02f, 0.05f, 0.6f);
-    static readonly Color4 ChipColour = new(0.04f, 0.06f, 0.12f, 0.55f);
+    // Dark enough that the counters read over a portal or a deck passing behind them.
+    static readonly Color4 ChipColour = new(0.04f, 0.06f, 0.12f, 0.8f);
     static readonly Color4 Gold = new(1f, 0.84f, 0.25f);
     static readonly Color4 Cyan = new(0.45f, 0.92f, 1f);
     static readonly Color4 ButtonBlue = new(0.22f, 0.55f, 1f);
