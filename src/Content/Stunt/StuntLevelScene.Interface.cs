@@ -11,8 +11,11 @@ namespace Content.Stunt;
 
 public static partial class StuntLevelScene
 {
-    static readonly Color4 PanelColour = new(0.06f, 0.09f, 0.18f, 0.82f);
-    static readonly Color4 ChipColour = new(0.04f, 0.06f, 0.12f, 0.55f);
+    // Opaque, so the riding interface under a panel does not read through it.
+    static readonly Color4 PanelColour = new(0.06f, 0.09f, 0.18f, 1f);
+    static readonly Color4 VeilColour = new(0.01f, 0.02f, 0.05f, 0.6f);
+    // Dark enough that the counters read over a portal or a deck passing behind them.
+    static readonly Color4 ChipColour = new(0.04f, 0.06f, 0.12f, 0.8f);
     static readonly Color4 Gold = new(1f, 0.84f, 0.25f);
     static readonly Color4 Cyan = new(0.45f, 0.92f, 1f);
     static readonly Color4 ButtonBlue = new(0.22f, 0.55f, 1f);
@@ -46,6 +49,7 @@ public static partial class StuntLevelScene
             LevelText = levelText,
             CoinText = coinText,
             CheckPointSpawnText = spawnText,
+            RespawnCounter = spawns.SceneObject,
             DiamondNotice = Notice("DiamondNotice", "level_diamond", Cyan, icon),
             CheckPointNotice = Notice("CheckPointNotice", "level_checkpoint", Gold, null),
         });
@@ -69,7 +73,9 @@ public static partial class StuntLevelScene
 
     static void PausePanel(Canvas canvas, GUI_Manager gui)
     {
-        var panel = UiBuilder.Image(canvas, "pausePanel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
+        // The paused game lies dimmed under a veil that also keeps clicks off the riding interface.
+        var veil = UiBuilder.Image(canvas, "pausePanel", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, VeilColour);
+        var panel = UiBuilder.Image(veil, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
         Localized(UiBuilder.Label(panel, "Title", UiAnchor.Top, new Vector2(0, -24), new Vector2(400, 60), "", 42, Color4.White), "level_pause");
         Localized(UiBuilder.Button(panel, "Continue", UiAnchor.Top, new Vector2(0, -110), new Vector2(320, 62), Caption, gui.continueClick, ButtonGreen, 28), "level_continue");
         Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.NextLevel, ButtonBlue, 28), "level_restart");
@@ -77,8 +83,8 @@ public static partial class StuntLevelScene
         var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
         gui.LockCarBtn1 = car.SceneObject;
-        gui.pausePanel = panel.SceneObject;
-        panel.SceneObject.SetActive(false);
+        gui.pausePanel = veil.SceneObject;
+        veil.SceneObject.SetActive(false);
     }
 
     static void CompletePanel(Canvas canvas, GUI_Manager gui, Texture2D icon)
@@ -92,7 +98,7 @@ public static partial class StuntLevelScene
         Localized(done, "level_all_done");
         done.SceneObject.SetActive(false);
         gui.AllLevelsDone = done.SceneObject;
-        Localized(UiBuilder.Button(panel, "NextLevel", UiAnchor.Top, new Vector2(-150, -338), new Vector2(270, 64), Caption, gui.NextLevel, ButtonGreen, 30), "level_next");
+        gui.NextLevelText = Localized(UiBuilder.Button(panel, "NextLevel", UiAnchor.Top, new Vector2(-150, -338), new Vector2(270, 64), Caption, gui.NextLevel, ButtonGreen, 30), "level_next");
         Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(150, -338), new Vector2(270, 64), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
         var car = UiBuilder.Button(panel, "LockCarBtn", UiAnchor.Top, new Vector2(-150, -420), new Vector2(270, 52), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
@@ -163,12 +169,13 @@ public static partial class StuntLevelScene
 
     static void Localized(Label label, string key) => label.SceneObject.AddComponent(new LocalizedText { key = key, label = label });
 
-    static void Localized(Button button, string key)
+    static Label Localized(Button button, string key)
     {
         // A button made with an empty caption has no caption label yet: it gets one that follows the key.
         var caption = button.Transform.Find("Text")?.SceneObject.GetComponent<Label>()
             ?? UiBuilder.Label(button.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "", 26, Color4.White);
         Localized(caption, key);
+        return caption;
     }
 
     static Texture2D? diamondIcon;

@@ -234,4 +234,98 @@ public class StuntLevelSceneTests
         Assert.Equal(0, GameManager.NumberOfSpawn);
         Assert.True(gm.CarList[car].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
     }
+
+    /// <summary>The interface's copies of a notice that are up now.</summary>
+    static List<RectTransform> NoticesUp(GUI_Manager gui, SceneObject template)
+    {
+        var up = new List<RectTransform>();
+        for (int i = 0; i < gui.Transform.ChildCount; i++)
+        {
+            var o = gui.Transform.GetChild(i).SceneObject;
+            if (!o.IsDestroyed && o.ActiveSelf && o.Name.StartsWith(template.Name, StringComparison.Ordinal)) up.Add(o.GetComponent<RectTransform>()!);
+        }
+        return up;
+    }
+
+    [Fact]
+    public void Notices_that_come_close_together_each_get_a_place_of_their_own()
+    {
+        StartGame();
+        Frames(2);
+        var gui = GUI_Manager.Instance!;
+        gui.GenDiamondNotice();
+        Frames(6);
+        gui.GenCheckPointNotice();
+        Frames(6);
+        gui.GenDiamondNotice();
+        Frames(1);
+
+        // The second diamond replaces the first in its place; the checkpoint stays clear of it.
+        var diamond = Assert.Single(NoticesUp(gui, gui.DiamondNotice!));
+        var checkpoint = Assert.Single(NoticesUp(gui, gui.CheckPointNotice!));
+        float apart = MathF.Abs(diamond.AnchoredPosition.Y - checkpoint.AnchoredPosition.Y);
+        Assert.True(apart >= (diamond.Size.Y + checkpoint.Size.Y) / 2f, $"notices {apart} apart");
+
+        // Once both are gone the next one takes the top place again.
+        Frames((int)(gui.NoticeSeconds / Dt) + 2);
+        gui.GenCheckPointNotice();
+        Frames(1);
+        Assert.Equal(gui.CheckPointNotice!.GetComponent<RectTransform>()!.AnchoredPosition, Assert.Single(NoticesUp(gui, gui.CheckPointNotice)).AnchoredPosition);
+    }
+
+    /// <summary>The level's finish volume entered by the chosen vehicle.</summary>
+    static void RideIntoFinish(int level)
+    {
+        var gm = GameManager.Instance!;
+        var finish = Tagged(gm.StuntLevels[level], "Finish")[0];
+        gm.CarList[0].GetComponent<RigidBody>()!.Position = finish.Transform.Position;
+        Frames(10);
+        Assert.True(GUI_Manager.Instance!.LevelCompletePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_complete_panel_shows_the_balance_paid_and_puts_the_respawn_count_away()
+    {
+        StartGame();
+        SavedKeys.Cash.Write(1000);
+        Frames(5);
+        var gui = GUI_Manager.Instance!;
+        var gm = GameManager.Instance!;
+        gm.CarList[0].GetComponent<RigidBody>()!.Position = Tagged(gm.StuntLevels[0], "coin")[0].Transform.Position;
+        Frames(10);
+        Assert.Equal(1001.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), gui.CoinText!.Text);
+        GameManager.NumberOfSpawn = 1;
+        gui.CheckPointSpawn(1);
+
+        RideIntoFinish(0);
+        Assert.Equal(1003.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), gui.CoinText.Text);
+        Assert.False(gui.RespawnCounter!.ActiveInHierarchy);
+        Assert.Equal("0", gui.CheckPointSpawnText!.Text);
+    }
+
+    /// <summary>The next-level button's caption after a level, by level and language: after the last one the same level plays again.</summary>
+    public static TheoryData<int, string, string> NextCaptions() => new()
+    {
+        { 0, "zh", "下一关" },
+        { 0, "en", "Next level" },
+        { StuntLevels.Count - 1, "zh", "重开本关" },
+        { StuntLevels.Count - 1, "en", "Replay level" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextCaptions))]
+    public void The_next_level_button_says_what_it_plays(int level, string language, string caption)
+    {
+        StartGame(level);
+        try
+        {
+            Game.Stunt.Services.LocalizationManager.Forget();
+            SavedKeys.Lang.Write(language);
+            Frames(5);
+            RideIntoFinish(level);
+            Frames(1);
+            Assert.Equal(caption, GUI_Manager.Instance!.NextLevelText!.Text);
+        }
+        finally { Game.Stunt.Services.LocalizationManager.Forget(); }
+    }
 }

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 using Game.Progress;
+using Game.Stunt.Services;
 
 namespace Game.Stunt.Level;
 
@@ -20,6 +21,10 @@ public sealed class GUI_Manager : Component
     public Label? CollectedDiamondText, BonusDiamondText, TotalDiamondText;
     public SceneObject? DiamondNotice, CheckPointNotice;
     public Label? CheckPointSpawnText;
+    /// <summary>The band around the respawn counter, put away while the level-complete panel is up.</summary>
+    public SceneObject? RespawnCounter;
+    /// <summary>The caption of the level-complete panel's next-level button.</summary>
+    public Label? NextLevelText;
     public SceneObject? pausePanel;
     public SceneObject? LockCarBtn, LockCarBtn1;
     public SceneObject? LockLevelBtn;
@@ -27,6 +32,11 @@ public sealed class GUI_Manager : Component
     public SceneObject? AllLevelsDone;
     /// <summary>Seconds a notice stays up.</summary>
     public float NoticeSeconds = 2f;
+    /// <summary>Canvas units from one notice to the next below it, while both are up.</summary>
+    public float NoticeSpacing = 74f;
+
+    // The notices up now, one place each from the top down, with the template each was copied from.
+    [NonSerialized] readonly (SceneObject Template, SceneObject Copy)?[] notices = new (SceneObject, SceneObject)?[4];
 
     public static GUI_Manager? Instance;
     /// <summary><see cref="Instance"/> while it belongs to the scene that is running.</summary>
@@ -54,7 +64,13 @@ public sealed class GUI_Manager : Component
         var gm = GameManager.Live;
         gm?.ResetLastPosition();
         GameManager.NumberOfSpawn = 0;
-        if (AllLevelsDone != null) AllLevelsDone.SetActive(gm != null && gm.currentStuntLevel >= gm.StuntLevels.Length - 1);
+        // The count starts again with the next visit; the finished ride has no use for it.
+        CheckPointSpawn(0);
+        RespawnCounter?.SetActive(false);
+        bool allDone = gm != null && gm.currentStuntLevel >= gm.StuntLevels.Length - 1;
+        AllLevelsDone?.SetActive(allDone);
+        // After the last level the button plays the same level again, and says so.
+        if (NextLevelText != null) LocalizedText.Show(NextLevelText, allDone ? "level_replay" : "level_next");
         LevelCompletePanel?.SetActive(true);
         ChannelService.StateNotice(3);
         LevelServices.ShowCarPanel();
@@ -146,14 +162,41 @@ public sealed class GUI_Manager : Component
         if (BonusDiamondText != null) BonusDiamondText.Text = (2 * pickups).ToString(CultureInfo.InvariantCulture);
         if (TotalDiamondText != null) TotalDiamondText.Text = (3 * pickups).ToString(CultureInfo.InvariantCulture);
         SavedKeys.Cash.Write(SavedKeys.Cash.Read() + 3 * pickups);
+        // The counter over the panel shows the balance with the payout in it, not the ride's running count.
+        UpdateCoin(SavedKeys.Cash.Read());
     }
 
+    /// <summary>
+    /// Shows a copy of a notice for a moment. A newer notice of the same kind takes the older one's place; one of
+    /// another kind goes below those still up, so notices that come close together all read.
+    /// </summary>
     void Flash(SceneObject? template)
     {
         if (template == null) return;
+        int place = -1;
+        for (int i = 0; i < notices.Length; i++)
+        {
+            if (notices[i] is not { } up) continue;
+            if (up.Copy.IsDestroyed) notices[i] = null;
+            else if (up.Template == template)
+            {
+                SceneObject.Destroy(up.Copy);
+                notices[i] = null;
+                place = i;
+            }
+        }
+        if (place < 0) place = Array.FindIndex(notices, n => n == null);
+        // With every place taken the top one makes way.
+        if (place < 0)
+        {
+            place = 0;
+            SceneObject.Destroy(notices[0]!.Value.Copy);
+        }
         var notice = SceneObject.Instantiate(template, Transform);
+        if (notice.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition -= new System.Numerics.Vector2(0f, place * NoticeSpacing);
         notice.SetActive(true);
         SceneObject.Destroy(notice, NoticeSeconds);
+        notices[place] = (template, notice);
     }
 
     /// <summary>A balance in groups of three digits, as the player's culture writes them.</summary>
