@@ -180,11 +180,14 @@ public static partial class StuntMenuScene
         pop.levelPanel = Deal(strip.Transform, "LevelDeal", 1, "deal_level", MenuArt.PadlockIcon, pop.addLevel);
         pop.PopPanel = Deal(strip.Transform, "CoinDeal", 2, "deal_coins", MenuArt.DiamondIcon, pop.getCoins);
         strip.SceneObject.AddComponent(new HideWhenEmpty { Target = title.Transform.Parent!.SceneObject, Watched = [pop.carPanel, pop.levelPanel, pop.PopPanel] });
+        strip.SceneObject.AddComponent(new PackRight { Tiles = [pop.carPanel, pop.levelPanel, pop.PopPanel], Step = DealStep });
     }
+
+    const float DealStep = 234f;
 
     static SceneObject Deal(Transform parent, string name, int slot, string key, Texture2D icon, Action take)
     {
-        var tile = Card(parent, name, UiAnchor.BottomLeft.WithPivot(0f, 0f), new Vector2(slot * 234f, 0f), new Vector2(222f, 128f), MenuArt.Panel);
+        var tile = Card(parent, name, UiAnchor.BottomLeft.WithPivot(0f, 0f), new Vector2(slot * DealStep, 0f), new Vector2(222f, 128f), MenuArt.Panel);
         var t = tile.Transform;
         UiBuilder.Image(t, "Icon", UiAnchor.TopLeft, new Vector2(12f, -10f), new Vector2(44f, 44f), Color4.White, icon, raycastTarget: false);
         var label = Text(t, "Text", UiAnchor.TopLeft, new Vector2(62f, -8f), new Vector2(150f, 48f), key, 21f, Ink, TextAlignment.MiddleLeft);

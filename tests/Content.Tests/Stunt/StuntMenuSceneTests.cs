@@ -54,6 +54,26 @@ public sealed class StuntMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_deal_leaves_no_hole_the_others_close_up_at_the_right_under_the_heading()
+    {
+        var rt = Menu();
+        rt.Frame(1 / 60f);
+        var pop = PopMgr.Instance!;
+        static float X(SceneObject o) => o.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.X;
+        var heading = SceneObject.Find("DealsTitle")!;
+        float headingInset = X(heading) - X(pop.carPanel!);
+
+        pop.levelPanel!.SetActive(false);
+        rt.Frame(1 / 60f);
+        Assert.Equal(X(pop.PopPanel!) - 234f, X(pop.carPanel!));
+        Assert.Equal(X(pop.carPanel!) + headingInset, X(heading));
+
+        pop.carPanel!.SetActive(false);
+        rt.Frame(1 / 60f);
+        Assert.Equal(X(pop.PopPanel!) + headingInset, X(heading));
+    }
+
+    [Fact]
     public void The_level_list_has_no_button_the_level_scene_cannot_play_and_the_shop_sells_every_vehicle_of_the_row()
     {
         var rt = Menu();
