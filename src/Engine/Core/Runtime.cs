@@ -42,6 +42,8 @@ public sealed partial class Runtime
     {
         current?.Shutdown();
         Engine.App.Application.ResetRunState();
+        // Gravity is process-wide: whatever an earlier run set must not carry into this one.
+        Engine.Physics.Physics.Gravity = Engine.Physics.Physics.DefaultGravity;
         current = new Runtime();
         return current;
     }

@@ -6,8 +6,10 @@ namespace Engine.Physics;
 /// <summary>World-wide physics settings and queries.</summary>
 public static class Physics
 {
-    /// <summary>Acceleration of gravity in m/s², read by the world every step.</summary>
-    public static Vector3 Gravity = new(0f, -9.81f, 0f);
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    /// <summary>Acceleration of gravity in m/s², read by the world every step; a fresh engine starts with the default.</summary>
+    public static Vector3 Gravity = DefaultGravity;
 
     /// <summary>
     /// Nearest collider along a ray within <paramref name="maxDistance"/>. Colliders of <paramref name="ignore"/>

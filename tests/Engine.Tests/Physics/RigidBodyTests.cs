@@ -110,6 +110,16 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void A_fresh_engine_falls_under_the_default_gravity_whatever_an_earlier_run_set()
+    {
+        Engine.Physics.Physics.Gravity = Vector3.Zero;
+        Runtime.Reset();
+        var box = Box("box", new Vector3(0f, 10f, 0f), Vector3.One);
+        Steps(50);
+        Assert.InRange(box.Transform.Position.Y, 4f, 6f);
+    }
+
+    [Fact]
     public void Moving_the_transform_teleports_the_body_and_keeps_its_velocity()
     {
         var box = Box("box", new Vector3(0f, 10f, 0f), Vector3.One);
