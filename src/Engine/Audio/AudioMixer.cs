@@ -89,11 +89,12 @@ public sealed partial class AudioMixer : IEngineSystem
     }
 
     // Mixes, limits to -1..1 and hands the block to the recorder.
-    void Produce(Span<float> dst)
+    void Produce(Span<float> dst, bool unheard = false)
     {
         int frames = dst.Length / Channels;
-        dst.Clear();
-        if (frames > 0 && !ListenerPaused && !Runtime.Current.Paused) MixSources(dst, frames);
+        if (!unheard) dst.Clear();
+        if (frames > 0 && !ListenerPaused && !Runtime.Current.Paused) MixSources(dst, frames, unheard);
+        if (unheard) return;
         for (int i = 0; i < dst.Length; i++)
         {
             float v = dst[i];
@@ -110,7 +111,7 @@ public sealed partial class AudioMixer : IEngineSystem
         return v < 0f ? -y : y;
     }
 
-    void MixSources(Span<float> dst, int frames)
+    void MixSources(Span<float> dst, int frames, bool unheard)
     {
         float listener = listenerVolume * masterGain;
         bool heard = TryGetEar(out var ear);
@@ -125,14 +126,14 @@ public sealed partial class AudioMixer : IEngineSystem
             // Negative and broken pitches (NaN from a division by zero upstream) stall the source.
             double speed = pitch > 0f ? Math.Min(pitch, MaxPitch) : 0.0;
             if (s.main.Active)
-                s.main.Mix(dst, frames, speed * s.main.Clip!.SampleRate / SampleRate, gain, s.Loop);
+                s.main.Mix(dst, frames, speed * s.main.Clip!.SampleRate / SampleRate, gain, s.Loop, unheard);
             var shots = s.oneShots;
             if (shots == null || s.activeOneShots == 0) continue;
             for (int k = 0; k < shots.Length; k++)
             {
                 ref var v = ref shots[k];
                 if (!v.Active) continue;
-                if (!v.Mix(dst, frames, speed * v.Clip!.SampleRate / SampleRate, gain * v.VolumeScale, false))
+                if (!v.Mix(dst, frames, speed * v.Clip!.SampleRate / SampleRate, gain * v.VolumeScale, false, unheard))
                     s.activeOneShots--;
             }
         }
@@ -161,11 +162,13 @@ public sealed partial class AudioMixer : IEngineSystem
             frames = (int)pendingFrames;
             pendingFrames -= frames;
         }
+        // With no device and no recording nobody hears the mix: the sources only move on.
+        bool unheard = !deviceActive && recorder == null;
         while (frames > 0)
         {
             int n = Math.Min(frames, BlockFrames);
             var span = block.AsSpan(0, n * Channels);
-            Produce(span);
+            Produce(span, unheard);
             if (deviceActive) ring.Write(span);
             frames -= n;
         }

@@ -27,9 +27,10 @@ internal struct AudioVoice
     /// <summary>
     /// Adds <paramref name="frames"/> frames of this voice to the interleaved stereo <paramref name="dst"/>,
     /// the gain moving linearly from the last block's to <paramref name="gain"/> (no zipper noise when a
-    /// volume changes once a frame). Returns false once a clip that does not loop has ended.
+    /// volume changes once a frame). Returns false once a clip that does not loop has ended. With
+    /// <paramref name="unheard"/> the voice only moves on as if it had been mixed (a mix nobody listens to).
     /// </summary>
-    public bool Mix(Span<float> dst, int frames, double step, float gain, bool loop)
+    public bool Mix(Span<float> dst, int frames, double step, float gain, bool loop, bool unheard)
     {
         var clip = Clip!;
         int len = clip.FrameCount;
@@ -39,7 +40,7 @@ internal struct AudioVoice
         if (step <= 0) return true;
 
         double pos = Position;
-        if (g0 == 0f && gain == 0f)
+        if (unheard || (g0 == 0f && gain == 0f))
         {
             pos += step * frames;
             return Finish(pos, len, loop);

@@ -238,11 +238,20 @@ public sealed class Transform
 
     // ---- cache -----------------------------------------------------------------------------
 
+    static long changes;
+
+    /// <summary>
+    /// Changes whenever the world pose may have changed since it was last read, so systems watching many
+    /// transforms that rarely move can skip reading the rest.
+    /// </summary>
+    internal long ChangeStamp { get; private set; }
+
     void MarkDirty()
     {
         // A dirty transform's descendants are dirty too: reading a child refreshes its parents first.
         if (dirty) return;
         dirty = true;
+        ChangeStamp = ++changes;
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -15,6 +15,8 @@ public abstract partial class Collider
     [NonSerialized] internal JBody? StaticBody;
     [NonSerialized] internal Vector3 StaticPosition;
     [NonSerialized] internal Quaternion StaticRotation;
+    /// <summary>The transform's change stamp when the static pose was last read.</summary>
+    [NonSerialized] internal long StaticStamp = -1;
 
     // Trigger volumes live outside the world: their shape, placed in the object's frame.
     [NonSerialized] internal RigidBodyShape? TriggerShape;

@@ -187,6 +187,7 @@ public sealed partial class PhysicsWorld
         jb.Restitution = Math.Clamp(c.Bounciness, 0f, 1f);
         c.StaticPosition = t.Position;
         c.StaticRotation = t.Rotation;
+        c.StaticStamp = t.ChangeStamp;
         jb.Position = c.StaticPosition.ToJ();
         jb.Orientation = SafeNormalize(c.StaticRotation).ToJ();
         c.StaticBody = jb;

@@ -40,8 +40,9 @@ public sealed partial class PhysicsWorld
             Shapes = new TriangleShape[Mesh.Indices.Length];
             for (int t = 0; t < Shapes.Length; t++) Shapes[t] = new TriangleShape(Mesh, t);
             Body = world.World.CreateRigidBody();
-            Body.AddShapes(Shapes, MassInertiaUpdateMode.Preserve);
             Body.MotionType = MotionType.Static;
+            world.tileBodies.Add(Body);
+            Body.AddShapes(Shapes, MassInertiaUpdateMode.Preserve);
         }
     }
 
@@ -63,6 +64,17 @@ public sealed partial class PhysicsWorld
     }
 
     readonly List<HeightfieldCollider> heightfields = new();
+    readonly HashSet<JBody> tileBodies = new();
+
+    // Neighbouring tiles touch along their edges, so their triangles' boxes overlap: left to the default filter,
+    // every re-laid tile would add pairs of static ground that the narrow phase then visits every step for nothing.
+    bool TreeFilter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (a is TriangleShape ta && b is TriangleShape tb && tileBodies.Count > 0
+            && tileBodies.Contains(ta.RigidBody) && tileBodies.Contains(tb.RigidBody))
+            return false;
+        return Jitter2.World.DefaultDynamicTreeFilter(a, b);
+    }
     readonly Dictionary<long, TerrainTile> liveTiles = new();
     readonly List<TerrainTile> allTiles = new();
     // Tiles nobody needs, oldest first; an entry counts only if the tile is still free since that moment.
@@ -250,5 +262,6 @@ public sealed partial class PhysicsWorld
         liveTiles.Clear();
         allTiles.Clear();
         freeTiles.Clear();
+        tileBodies.Clear();
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             BroadPhaseFilter = filter,
         };
         World.Gravity = Physics.Gravity.ToJ();
+        World.DynamicTree.Filter = TreeFilter;
         tyres = new TyreSolver(this);
         World.PreSubStep += tyres.ApplyPending;
         rayPre = RayPreFilter;
@@ -233,8 +234,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
             var sb = c.StaticBody;
             if (sb == null) continue;
             var t = c.Transform;
+            if (t.ChangeStamp == c.StaticStamp) continue;
             var p = t.Position;
             var r = t.Rotation;
+            c.StaticStamp = t.ChangeStamp;
             if (p == c.StaticPosition && r == c.StaticRotation) continue;
             c.StaticPosition = p;
             c.StaticRotation = r;

@@ -75,6 +75,41 @@ public class AudioDeviceAndRecordingTests : IDisposable
         Assert.Equal(800f / AudioMixer.SampleRate, s.Time, 5);
     }
 
+    // Nobody hears a headless run without a recording, so it is not mixed; the sources must move on as if it were.
+    [Fact]
+    public void Unheard_frames_move_sources_on_as_mixed_ones_do()
+    {
+        List<(float, bool, bool)> Run(bool record)
+        {
+            Runtime.Reset();
+            var m = Runtime.Current.System<AudioMixer>();
+            if (record) Assert.True(m.StartRecording(Path.Combine(folder, "heard.wav")));
+            var loop = PlayLevel(0.25f);
+            loop.Pitch = 1.37f;
+            var shot = new SceneObject("shot").AddComponent<AudioSource>();
+            shot.Pitch = 0.8f;
+            shot.PlayOneShot(Level(0.5f, 9000));
+            var seen = new List<(float, bool, bool)>();
+            for (int i = 0; i < 40; i++)
+            {
+                Runtime.Current.Frame(1 / 60f);
+                seen.Add((loop.Time, loop.IsPlaying, shot.IsPlaying));
+            }
+            m.StopRecording();
+            return seen;
+        }
+
+        var heard = Run(record: true);
+        var unheard = Run(record: false);
+        Assert.Contains(heard, f => !f.Item3);
+        for (int i = 0; i < heard.Count; i++)
+        {
+            Assert.Equal(heard[i].Item1, unheard[i].Item1, 4);
+            Assert.Equal(heard[i].Item2, unheard[i].Item2);
+            Assert.Equal(heard[i].Item3, unheard[i].Item3);
+        }
+    }
+
     [Theory]
     [InlineData(WavSampleFormat.Pcm16, 1, 16)]
     [InlineData(WavSampleFormat.Float32, 3, 32)]

@@ -34,6 +34,37 @@ public class RaycastTests
         Assert.Equal(6f, down.Distance, 4);
     }
 
+    // Static colliders that have not moved are not read again each step; a move of any ancestor must still count.
+    [Theory]
+    [InlineData(0)]   // the collider's own object
+    [InlineData(1)]   // its parent
+    [InlineData(2)]   // its grandparent
+    public void A_static_collider_is_hit_where_it_stands_after_any_ancestor_moves(int moved)
+    {
+        var grand = new SceneObject("grand");
+        var parent = new SceneObject("parent");
+        parent.Transform.SetParent(grand.Transform);
+        var wall = new SceneObject("wall");
+        wall.Transform.SetParent(parent.Transform);
+        wall.Transform.Position = new Vector3(0.03f, 0f, 5f);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 1f) });
+        Steps(2);
+        var origin = new Vector3(0.01f, 0.02f, 0f);
+        Assert.True(PhysicsApi.Raycast(origin, Vector3.UnitZ, out var before));
+        Assert.Equal(4.5f, before.Distance, 4);
+
+        var chain = new[] { wall, parent, grand };
+        chain[moved].Transform.Position += new Vector3(0f, 0f, 3f);
+        Steps(1);
+        Assert.True(PhysicsApi.Raycast(origin, Vector3.UnitZ, out var after));
+        Assert.Equal(7.5f, after.Distance, 4);
+        // And back again: a second move after the first was read.
+        chain[moved].Transform.Position -= new Vector3(0f, 0f, 1f);
+        Steps(1);
+        Assert.True(PhysicsApi.Raycast(origin, Vector3.UnitZ, out var back));
+        Assert.Equal(6.5f, back.Distance, 4);
+    }
+
     [Fact]
     public void The_casters_own_body_and_shapes_the_ray_starts_in_are_skipped()
     {
