@@ -155,7 +155,20 @@ public static partial class StuntLevelScene
         layer.AddState("Cover", new AnimationClip("cover").SetCurve("", AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 0f, 0.45f, 1f)));
         layer.AddAnyStateTransition("Cover").When(Game.SceneNames.FadeIn, ConditionMode.If);
         layer.AddAnyStateTransition("Uncover").When(Game.SceneNames.FadeOut, ConditionMode.If);
+        EntrySign(canvas, cover);
         return (Animator)cover.SceneObject.AddComponent(new Animator { Controller = controller });
+    }
+
+    /// <summary>The level's name, "loading" and a filling bar over the cover while a level is entered.</summary>
+    static void EntrySign(Canvas canvas, Image cover)
+    {
+        var name = UiBuilder.Label(canvas, "EntryLevelName", UiAnchor.Center, new Vector2(0, 50), new Vector2(600, 80), "", 56, Gold);
+        var progress = UiBuilder.Label(canvas, "EntryLoading", UiAnchor.Center, new Vector2(0, -20), new Vector2(600, 50), "", 30, new Color4(0.85f, 0.88f, 0.95f));
+        var back = UiBuilder.Image(canvas, "EntryBarBack", UiAnchor.Center, new Vector2(0, -70), new Vector2(360, 10), new Color4(1f, 1f, 1f, 0.18f), raycastTarget: false);
+        var bar = UiBuilder.Image(canvas, "EntryBar", UiAnchor.Center, new Vector2(0, -70), new Vector2(360, 10), Cyan, raycastTarget: false);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        canvas.SceneObject.AddComponent(new LevelEntrySign { Cover = cover, LevelName = name, Progress = progress, Bar = bar, Parts = [name, progress, back, bar] });
     }
 
     /// <summary>The nitro feedback: streaks at the screen's edges while a boost runs.</summary>

@@ -190,6 +190,44 @@ public class StuntLevelSceneTests
         Assert.False(car.GetComponent<MyBike>()!.crashed);
     }
 
+    [Theory]
+    [InlineData("en", "Level 3", "Loading…")]
+    [InlineData("zh", "关卡 3", "加载中…")]
+    public void The_covered_entry_names_the_level_and_a_fall_shows_no_such_sign(string language, string name, string loading)
+    {
+        StartGame(level: 2);
+        try
+        {
+            Game.Stunt.Services.LocalizationManager.Forget();
+            SavedKeys.Lang.Write(language);
+            Frames(5);
+            var gm = GameManager.Instance!;
+            var sign = LevelEntrySign.Instance!;
+            var body = gm.CarList[0].GetComponent<RigidBody>()!;
+            Assert.Equal(0f, sign.LevelName!.Color.A);
+
+            body.Position = Tagged(gm.StuntLevels[2], "stunt")[0].Transform.Position;
+            Frames(40);
+            Assert.Equal(name, sign.LevelName.Text);
+            Assert.Equal(loading, sign.Progress!.Text);
+            Assert.True(sign.LevelName.Color.A > 0.95f, $"sign: {sign.LevelName.Color.A}");
+            Frames((int)(3f / Dt) + 60);
+            Assert.True(sign.LevelName.Color.A < 0.05f, $"after the entry: {sign.LevelName.Color.A}");
+
+            body.Position = GameManager.stunt_StartingPosition + new Vector3(40f, -8f, 0f);
+            body.Velocity = new Vector3(0f, -12f, 0f);
+            float shown = 0f;
+            for (int i = 0; i < 110; i++)
+            {
+                Frames(1);
+                shown = MathF.Max(shown, sign.LevelName.Color.A);
+            }
+            Assert.True(gm.FadeAnimator!.GetComponent<Image>()!.Color.A > 0.95f, "the fall covers the screen");
+            Assert.Equal(0f, shown);
+        }
+        finally { Game.Stunt.Services.LocalizationManager.Forget(); }
+    }
+
     /// <summary>Every level on the free vehicle; the big jumps and the last level on every other vehicle.</summary>
     public static TheoryData<int, int> Rides()
     {

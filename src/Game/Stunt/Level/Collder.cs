@@ -35,6 +35,7 @@ public sealed class Collder : Component
     {
         // An entry cut short by a fall gives the controls back when the vehicle returns.
         if (entering && myBike != null && !finished) myBike.canControl = true;
+        if (entering) LevelEntrySign.Live?.Hide();
         entering = false;
     }
 
@@ -141,6 +142,7 @@ public sealed class Collder : Component
     public IEnumerator ChangeMode()
     {
         Driver?.FadeAnimator?.SetTrigger(SceneNames.FadeIn);
+        LevelEntrySign.Live?.Show(Driver?.currentStuntLevel ?? Level, EntryFade);
         entering = true;
         if (myBike != null) myBike.canControl = false;
         yield return new WaitSeconds(EntryFade);
@@ -150,6 +152,7 @@ public sealed class Collder : Component
         gm.CheckStuntLevel();
         gm.PlaceAtRest(SceneObject, GameManager.stunt_StartingPosition, 0f);
         gm.FadeAnimator?.SetTrigger(SceneNames.FadeOut);
+        LevelEntrySign.Live?.Hide();
         if (myBike != null && !finished) myBike.canControl = true;
     }
 
