@@ -1,7 +1,7 @@
 namespace Engine.Core;
 
 /// <summary>
-/// The debug log: plain lines to a log file (capped, one older file kept) and to the console (warnings and errors,
+/// The debug log: plain lines to a log file (capped, the last few runs kept) and to the console (warnings and errors,
 /// every line when <see cref="Verbose"/>); tests can capture them.
 /// </summary>
 public static class DebugLog
@@ -10,6 +10,8 @@ public static class DebugLog
     static FileStream? fileStream;
     static StreamWriter? file;
     static string? filePath;
+    // Set once this run has filled a file: later fills reuse its own ".1" instead of pushing older runs out.
+    static bool rotatedThisRun;
     static readonly List<Action<string>> sinks = new();
 
     /// <summary>Echo lines to the console at all (benchmarks turn it off).</summary>
@@ -20,6 +22,9 @@ public static class DebugLog
 
     /// <summary>The log file is started afresh (the full one kept as "game.log.1") once it holds this many bytes.</summary>
     public static long MaxFileBytes = 4L << 20;
+
+    /// <summary>Older files kept beside "game.log" ("game.log.1" newest); a second crash must not replace the first one's log.</summary>
+    public const int KeptOldFiles = 3;
 
     /// <summary>Lines written so far in this process (bounded), for tests and the trace.</summary>
     public static int LineCount { get; private set; }
@@ -88,12 +93,14 @@ public static class DebugLog
     {
         var path = filePath!;
         CloseFile();
-        OpenFresh(path);
+        OpenFresh(path, shift: !rotatedThisRun);
+        rotatedThisRun = true;
     }
 
     /// <summary>
     /// Opens the log file in the user's state folder (XDG_STATE_HOME, else ~/.local/state). An earlier log is
-    /// kept as "game.log.1"; the new file is created exclusively, so a link left at its name is never followed.
+    /// kept as "game.log.1" and the older ones move up to "game.log.3" (the oldest is dropped); the new file is
+    /// created exclusively, so a link left at its name is never followed.
     /// </summary>
     public static string? OpenLogFile(string appFolder = "motorbike")
     {
@@ -105,7 +112,8 @@ public static class DebugLog
             lock (gate)
             {
                 CloseFile();
-                OpenFresh(path);
+                OpenFresh(path, shift: true);
+                rotatedThisRun = false;
             }
             return path;
         }
@@ -116,13 +124,21 @@ public static class DebugLog
         }
     }
 
-    // Moves whatever stands at the name aside (a rename moves a link itself, not its target) and creates the file new.
-    static void OpenFresh(string path)
+    // Moves whatever stands at the name aside (a rename or delete acts on a link itself, never its target, and keeps
+    // a file's permissions) and creates the file new. With shift the older files move up one first.
+    static void OpenFresh(string path, bool shift)
     {
-        if (File.Exists(path) || new FileInfo(path).LinkTarget != null) File.Move(path, path + ".1", overwrite: true);
+        if (shift)
+        {
+            var oldest = $"{path}.{KeptOldFiles}";
+            if (Present(oldest)) File.Delete(oldest);
+            for (int i = KeptOldFiles - 1; i >= 1; i--)
+                if (Present($"{path}.{i}")) File.Move($"{path}.{i}", $"{path}.{i + 1}", overwrite: true);
+        }
+        if (Present(path)) File.Move(path, path + ".1", overwrite: true);
         FileStream stream;
         try { stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read); }
-        catch (IOException) when (File.Exists(path) || new FileInfo(path).LinkTarget != null)
+        catch (IOException) when (Present(path))
         {
             // Something was put there between the move and the create: remove the name (never its target) and try once more.
             File.Delete(path);
@@ -132,6 +148,9 @@ public static class DebugLog
         file = new StreamWriter(stream) { AutoFlush = true };
         filePath = path;
     }
+
+    // A dangling link counts: it must be moved aside too.
+    static bool Present(string path) => File.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     static void CloseFile()
     {

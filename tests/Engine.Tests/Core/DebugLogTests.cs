@@ -22,19 +22,30 @@ public sealed class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void A_new_run_keeps_the_last_log_as_the_old_one()
+    public void A_new_run_keeps_the_last_three_runs_and_drops_the_oldest()
     {
-        File.WriteAllText(LogPath, "last run\n");
+        File.WriteAllText(LogPath + ".3", "run 1\n");
+        File.WriteAllText(LogPath + ".2", "run 2\n");
+        File.WriteAllText(LogPath + ".1", "run 3\n");
+        File.WriteAllText(LogPath, "run 4\n");
+        var unix = !OperatingSystem.IsWindows();
+        if (unix) File.SetUnixFileMode(LogPath + ".1", UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(LogPath, DebugLog.OpenLogFile());
         DebugLog.Log("this run");
         DebugLog.CloseLogFile();
-        Assert.Equal("last run\n", File.ReadAllText(LogPath + ".1"));
         Assert.Equal("this run" + Environment.NewLine, File.ReadAllText(LogPath));
+        Assert.Equal("run 4\n", File.ReadAllText(LogPath + ".1"));
+        Assert.Equal("run 3\n", File.ReadAllText(LogPath + ".2"));
+        Assert.Equal("run 2\n", File.ReadAllText(LogPath + ".3"));
+        if (unix) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(LogPath + ".2"));
+        Assert.Equal(4, Directory.GetFiles(Path.Combine(dir, "motorbike")).Length);
     }
 
     [Theory]
     [InlineData("game.log")]
     [InlineData("game.log.1")]
+    [InlineData("game.log.2")]
+    [InlineData("game.log.3")]
     public void A_link_at_a_log_name_never_writes_its_target(string linkName)
     {
         var victim = Path.Combine(dir, "victim.txt");
@@ -50,8 +61,10 @@ public sealed class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void A_full_log_starts_afresh_and_keeps_one_older_file()
+    public void A_full_log_starts_afresh_keeping_one_older_file_of_its_own_and_the_earlier_runs()
     {
+        File.WriteAllText(LogPath + ".1", "run 1\n");
+        File.WriteAllText(LogPath, "run 2\n");
         DebugLog.MaxFileBytes = 1000;
         DebugLog.OpenLogFile();
         var line = new string('x', 99);
@@ -59,7 +72,9 @@ public sealed class DebugLogTests : IDisposable
         DebugLog.CloseLogFile();
         Assert.InRange(new FileInfo(LogPath).Length, 1, 1000);
         Assert.InRange(new FileInfo(LogPath + ".1").Length, 1000, 1100);
-        Assert.Equal(2, Directory.GetFiles(Path.Combine(dir, "motorbike")).Length);
+        Assert.Equal("run 2\n", File.ReadAllText(LogPath + ".2"));
+        Assert.Equal("run 1\n", File.ReadAllText(LogPath + ".3"));
+        Assert.Equal(4, Directory.GetFiles(Path.Combine(dir, "motorbike")).Length);
     }
 
     [Fact]

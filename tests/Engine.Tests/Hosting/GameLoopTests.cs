@@ -128,6 +128,27 @@ public sealed class GameLoopTests : HostRunFolder
     }
 
     [Fact]
+    public void Two_crashed_runs_and_a_start_leave_both_crash_logs_readable()
+    {
+        var prefs = Path.Combine(dir, "p.json");
+        int RunOnce(bool crash)
+        {
+            var o = HostOptions.Parse(["--scene", "Stage", "--headless", "--frames", "20", "--prefs", prefs]);
+            var loop = new GameLoop(o, new HeadlessPlatform(), Scenes);
+            if (crash) loop.Started = rt => rt.AddSystem(new ThrowingSystem());
+            return loop.Run();
+        }
+        Assert.Equal(3, RunOnce(crash: true));
+        Assert.Equal(3, RunOnce(crash: true));
+        Assert.Equal(0, RunOnce(crash: false));
+        var log = Path.Combine(dir, "motorbike", "game.log");
+        const string crashLine = "Error: The game stopped on an unexpected error: System.InvalidOperationException: the frame broke";
+        Assert.DoesNotContain(crashLine, File.ReadAllText(log));
+        Assert.Contains(crashLine, File.ReadAllText(log + ".1"));
+        Assert.Contains(crashLine, File.ReadAllText(log + ".2"));
+    }
+
+    [Fact]
     public void Bad_script_and_trace_files_end_the_run_with_one_line()
     {
         var prefs = Path.Combine(dir, "p.json");
