@@ -5,14 +5,21 @@ static class ShaderSource
 {
     // Positions, normals and the light stay in the game's left-handed world: the z mirror lives in the
     // view matrix only, so lighting needs no flips.
-    public const string LitVertex = """
+    public static readonly string LitVertex = LitVertexWith(
+        "uniform mat4 matModel;\nuniform mat4 matNormal;", "matModel", "matNormal");
+
+    // The same for instanced copies: the world matrix of each copy arrives as an attribute (uniform scale assumed),
+    // at a location clear of the ones the library gives the mesh attributes.
+    public static readonly string LitInstancedVertex = LitVertexWith(
+        "layout(location = 8) in mat4 instanceTransform;", "instanceTransform", "instanceTransform");
+
+    static string LitVertexWith(string transformInputs, string model, string normal) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        {{transformInputs}}
         uniform mat4 viewProj;
         uniform vec4 uvTransform;
         uniform mat4 lightViewProj;
@@ -23,41 +30,12 @@ static class ShaderSource
         out vec4 fragLightSpace;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 world = {{model}} * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             // Mesh v runs up from the bottom of the image; texture rows run down from the top.
             vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragNormal = mat3(matNormal) * vertexNormal;
-            fragColor = vertexColor;
-            fragLightSpace = lightViewProj * world;
-            gl_Position = viewProj * world;
-        }
-        """;
-
-    // The same for instanced copies: the world matrix of each copy arrives as an attribute (uniform scale assumed).
-    public const string LitInstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        layout(location = 8) in mat4 instanceTransform;   // clear of the locations the library gives the mesh attributes
-        uniform mat4 viewProj;
-        uniform vec4 uvTransform;
-        uniform mat4 lightViewProj;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragLightSpace;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragNormal = mat3({{normal}}) * vertexNormal;
             fragColor = vertexColor;
             fragLightSpace = lightViewProj * world;
             gl_Position = viewProj * world;
