@@ -21,11 +21,8 @@ public class MenuFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        DebugLog.ToConsole = false;
-        var rt = Runtime.Reset();
-        PreferenceStore.Current = new PreferenceStore(null);
+        var rt = BenchEngine.Fresh();
         PreferenceStore.Current.SetInt("first", 1);
-        rt.Renderer = new NullRenderBackend();
         SceneCatalog.RegisterAll(rt.Scenes);
         rt.Scenes.LoadNow(MainMenuScene.SceneName);
         for (int i = 0; i < 3; i++) rt.Frame(1f / 60f);

@@ -25,10 +25,7 @@ public class StuntLevelFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        DebugLog.ToConsole = false;
-        var rt = Runtime.Reset();
-        PreferenceStore.Current = new PreferenceStore(null);
-        rt.Renderer = new NullRenderBackend();
+        var rt = BenchEngine.Fresh();
         GameManager.LastGenPosition = StuntLevels.StartPoint;
         SceneCatalog.RegisterAll(rt.Scenes);
         rt.Scenes.LoadNow("Game");

@@ -21,10 +21,7 @@ public class StuntMenuFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        DebugLog.ToConsole = false;
-        var rt = Runtime.Reset();
-        PreferenceStore.Current = new PreferenceStore(null);
-        rt.Renderer = new NullRenderBackend();
+        var rt = BenchEngine.Fresh();
         SceneCatalog.RegisterAll(rt.Scenes);
         rt.Scenes.LoadNow(StuntMenuScene.SceneName);
         for (int i = 0; i < 60; i++) rt.Frame(1f / 60f);

@@ -26,10 +26,7 @@ public class TestTrackFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        DebugLog.ToConsole = false;
-        var rt = Runtime.Reset();
-        PreferenceStore.Current = new PreferenceStore(null);
-        rt.Renderer = new NullRenderBackend();
+        var rt = BenchEngine.Fresh();
         TestTrack.Register(rt.Scenes);
         rt.Scenes.LoadNow(TestTrack.SceneName);
         rig = SceneObject.Find(BikeRigBuilder.FirstRigName)!.GetComponent<RigidBody>()!;
