@@ -58,9 +58,17 @@ public class CourseWorldBenchmark
     /// <summary>
     /// A quick reading without the statistics: `dotnet run -c Release --project bench/Benchmarks -- course-speed`
     /// rides T1 headless for two minutes of game time and prints how much faster than real time it ran and
-    /// the managed memory the built world holds.
+    /// the managed memory the built world holds. It rides twice: first in the fresh process, as a headless run of the
+    /// game does (the code is still being compiled), then the same ride again in a newly loaded scene (the
+    /// simulation's own cost).
     /// </summary>
     public static void Speed(int seconds = 120)
+    {
+        Ride(seconds, "first ride, fresh process");
+        Ride(seconds, "the same ride again     ");
+    }
+
+    static void Ride(int seconds, string label)
     {
         var b = new CourseWorldBenchmark();
         b.Setup();
@@ -74,7 +82,7 @@ public class CourseWorldBenchmark
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double perFrame = watch.Elapsed.TotalMilliseconds / frames;
-        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalSeconds:0.00} s: {perFrame * 1000:0} us a frame, "
+        Console.WriteLine($"{label}: {frames} frames in {watch.Elapsed.TotalSeconds:0.00} s: {perFrame * 1000:0} us a frame, "
             + $"{seconds / watch.Elapsed.TotalSeconds:0}x real time; {allocated / 1024.0:0} KiB allocated; "
             + $"{live / 1048576.0:0.0} MiB managed after the load, {Environment.WorkingSet / 1048576.0:0} MiB resident");
         b.Cleanup();

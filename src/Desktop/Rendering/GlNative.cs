@@ -14,6 +14,17 @@ static unsafe partial class GlNative
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void ClearNative(uint mask);
 
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    private static partial void FlushNative();
+
+    /// <summary>Hands what is drawn so far to the rasteriser without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (unavailable) return;
+        try { FlushNative(); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; }
+    }
+
     [LibraryImport(Library, EntryPoint = "glPolygonOffset")]
     private static partial void PolygonOffsetNative(float factor, float units);
 

@@ -316,8 +316,7 @@ public sealed partial class PhysicsWorld
             }
             ApplyMassProperties(rb);
         }
-        int flags = (rb.IsKinematic ? 1 : 0) | (rb.UseGravity ? 2 : 0) | (rb.FreezeRotation ? 4 : 0)
-                  | (rb.ContinuousCollision || rb.JointCount > 0 ? 8 : 0);
+        int flags = (rb.IsKinematic ? 1 : 0) | (rb.UseGravity ? 2 : 0) | (rb.FreezeRotation ? 4 : 0);
         if (flags == rb.AppliedFlags) return;
         rb.AppliedFlags = flags;
         var type = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -325,7 +324,6 @@ public sealed partial class PhysicsWorld
         jb.AffectedByGravity = rb.UseGravity && !rb.IsKinematic;
         var motion = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         if (jb.AllowedMotion != motion) jb.AllowedMotion = motion;
-        jb.EnableCcd = (flags & 8) != 0;
     }
 
     // ---- poses ----------------------------------------------------------------------------

@@ -154,10 +154,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
             ApplySettings(rb);
             if (jb.MotionType == MotionType.Kinematic)
             {
+                UpdateContinuous(rb, jb, dt);
                 PrepareKinematicMove(rb, dt);
                 continue;
             }
             if (jb.MotionType != MotionType.Dynamic || !jb.IsActive) continue;
+            UpdateContinuous(rb, jb, dt);
             ref var data = ref jb.Data;
             if (rb.Drag > 0f) data.Velocity *= 1f / (1f + dt * rb.Drag);
             if (rb.AngularDrag > 0f) data.AngularVelocity *= 1f / (1f + dt * rb.AngularDrag);

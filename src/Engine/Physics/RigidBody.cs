@@ -18,7 +18,7 @@ public sealed partial class RigidBody : Component
     public bool Interpolate;
     /// <summary>Keep the body from rotating under contacts and forces.</summary>
     public bool FreezeRotation;
-    /// <summary>Continuous collision detection for fast, thin bodies.</summary>
+    /// <summary>Continuous collision detection for fast, thin bodies, in the steps whose motion could carry a shape through something.</summary>
     public bool ContinuousCollision;
     /// <summary>Bodies with the same non-zero group never collide with each other (a ragdoll's limbs).</summary>
     public int CollisionGroup;

@@ -93,4 +93,43 @@ public class CoursesSceneTests
         Assert.True(lowest > 0f, $"the rig sank {-lowest:0.00} m into the ground");
         Assert.True(rig.GetComponent<RigidBody>()!.Velocity.Length() > 5f || rig.crashed);
     }
+
+    [Fact]
+    public void A_rig_knocked_over_at_speed_throws_its_rider_and_neither_sinks_into_the_ground()
+    {
+        Load(0, "cargar2int");
+        for (int i = 0; i < 60; i++) Runtime.Current.Frame(1f / 60f);
+        var hub = SceneObject.Find("gameScenario")!.GetComponent<controlHub>()!;
+        var rig = SceneObject.FindComponents<MyBike>()[0];
+        var body = rig.GetComponent<RigidBody>()!;
+        hub.Vertical = 1f;
+        for (int i = 0; i < 60 * 5; i++) Runtime.Current.Frame(1f / 60f);
+        Assert.True(body.Velocity.Length() > 15f, $"only {body.Velocity.Length()} m/s before the fall");
+        // Laid past its side at full speed, dropping onto the road with a roll; the bars held until the crash is seen.
+        var e = rig.Transform.EulerAngles;
+        body.Rotation = Engine.Mathematics.Rotations.Euler(0f, e.Y, 100f);
+        body.Velocity += new Vector3(0f, -4f, 0f);
+        body.AngularVelocity = Vector3.Transform(new Vector3(0f, 0f, -3f), body.Rotation);
+        hub.Vertical = 0f;
+        hub.Horizontal = 0.01f;
+        float lowest = float.MaxValue;
+        string lowestName = "";
+        SceneObject? ragdoll = null;
+        for (int i = 0; i < 60 * 4; i++)
+        {
+            Runtime.Current.Frame(1f / 60f);
+            if (rig.crashed) hub.Horizontal = 0f;
+            ragdoll ??= Runtime.Current.AllObjects.FirstOrDefault(o => !o.IsDestroyed && o.Name == Game.SceneNames.RagdollClone);
+            IEnumerable<RigidBody> bodies = ragdoll == null ? [body] : ragdoll.GetComponentsInChildren<RigidBody>().Append(body);
+            foreach (var b in bodies)
+            {
+                var p = b.WorldCenterOfMass;
+                float above = p.Y - CourseWorld.Instance.SurfaceHeight(p.X, p.Z);
+                if (above < lowest) { lowest = above; lowestName = b.SceneObject.Name; }
+            }
+        }
+        Assert.True(rig.crashed);
+        Assert.NotNull(ragdoll);
+        Assert.True(lowest > 0f, $"{lowestName} sank {-lowest:0.00} m into the ground");
+    }
 }
