@@ -24,17 +24,20 @@ public static partial class CoursesScene
     {
         var layout = SceneryLayout.Of(world);
         var root = new SceneObject("Scenery");
+        // Small things stop where the haze leaves a few per cent of their colour: every copy costs the same to set up,
+        // however few pixels it covers, and half the copies in view stand in that outer ring.
+        float trees = WhereFogLeaves(0.06f);
         for (int v = 0; v < 2; v++)
         {
             int variant = v;
             var pines = layout.Pines.FindAll(p => p.Variant == variant);
             var leafy = layout.LeafyTrees.FindAll(p => p.Variant == variant);
-            Copies(root, "Pines" + v, pines, SceneryMeshes.PineCrown(v), LeavesMaterial, far: SceneryMeshes.PineFar.Value, farFrom: 110f, shadows: true);
-            Copies(root, "Leafy trees" + v, leafy, SceneryMeshes.LeafyCrown(v), LeavesMaterial, far: SceneryMeshes.LeafyFar.Value, farFrom: 80f, shadows: true);
+            Copies(root, "Pines" + v, pines, SceneryMeshes.PineCrown(v), LeavesMaterial, far: SceneryMeshes.PineFar.Value, farFrom: 110f, reach: trees, shadows: true);
+            Copies(root, "Leafy trees" + v, leafy, SceneryMeshes.LeafyCrown(v), LeavesMaterial, far: SceneryMeshes.LeafyFar.Value, farFrom: 80f, reach: trees, shadows: true);
         }
         Copies(root, "Pine trunks", layout.Pines, SceneryMeshes.PineTrunk.Value, BarkMaterial, reach: 160f, shadows: true);
-        Copies(root, "Leafy trunks", layout.LeafyTrees, SceneryMeshes.LeafyTrunk.Value, BarkMaterial, reach: 200f, shadows: true);
-        Copies(root, "Bushes", layout.Bushes, SceneryMeshes.Bush.Value, LeavesMaterial, reach: 260f);
+        Copies(root, "Leafy trunks", layout.LeafyTrees, SceneryMeshes.LeafyTrunk.Value, BarkMaterial, far: SceneryMeshes.LeafyTrunkFar.Value, farFrom: 80f, reach: 200f, shadows: true);
+        Copies(root, "Bushes", layout.Bushes, SceneryMeshes.Bush.Value, LeavesMaterial, far: SceneryMeshes.BushFar.Value, farFrom: 45f, reach: 200f);
         Copies(root, "Rocks", layout.Rocks, SceneryMeshes.Rock.Value, RockMaterial, far: SceneryMeshes.RockFar.Value, farFrom: 90f, reach: 400f);
         Copies(root, "Lamps", layout.Lamps, SceneryMeshes.Lamp.Value, PaintedMetal, reach: 220f, shadows: true);
         Copies(root, "Markers", layout.Markers, SceneryMeshes.MarkerPost.Value, PaintedMetal, reach: 160f);
@@ -45,6 +48,10 @@ public static partial class CoursesScene
         }
         Town(root, layout);
     }
+
+    /// <summary>How far off exponential-squared fog leaves <paramref name="share"/> of a surface's own colour.</summary>
+    static float WhereFogLeaves(float share) =>
+        RenderSettings.FogDensity > 0f ? MathF.Sqrt(-MathF.Log(share)) / RenderSettings.FogDensity : float.MaxValue;
 
     /// <summary>The buildings: walls and roofs as copies of each type, and a solid box per building so that bikes stop at its walls.</summary>
     static void Town(SceneObject root, SceneryLayout layout)

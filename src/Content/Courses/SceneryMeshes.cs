@@ -85,8 +85,9 @@ public static class SceneryMeshes
                 for (int s = 0; s < segments; s++)
                 {
                     int a = start + r * row + s, b = a + 1, d = a + row, e = d + 1;
-                    Triangle(a, e, b);
-                    Triangle(a, d, e);
+                    // At the poles a row is one point: half its quads' triangles have no area, yet each costs setup time.
+                    if (r > 0) Triangle(a, e, b);
+                    if (r < rings - 1) Triangle(a, d, e);
                 }
         }
 
@@ -158,6 +159,14 @@ public static class SceneryMeshes
         return b.Build();
     });
 
+    /// <summary>A leafy tree's trunk seen from afar, under the far crown: four sides, no branches.</summary>
+    public static readonly Lazy<Mesh> LeafyTrunkFar = new(() =>
+    {
+        var b = new Builder("leafy trunk far");
+        b.Band(-0.3f, 0.32f, 3.6f, 0.2f, 4, 0.5f, BarkLow, BarkHigh);
+        return b.Build();
+    });
+
     public static Mesh LeafyCrown(int variant) => leafyCrowns[variant % leafyCrowns.Length].Value;
 
     static readonly Lazy<Mesh>[] leafyCrowns =
@@ -189,6 +198,14 @@ public static class SceneryMeshes
         var b = new Builder("bush");
         b.Blob(new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 0.9f, 1.2f), 8, 5, 0.28f, 11, new Color4(0.18f, 0.3f, 0.12f), new Color4(0.4f, 0.55f, 0.22f), 1.5f);
         b.Blob(new Vector3(0.9f, 0.35f, 0.3f), new Vector3(0.8f, 0.6f, 0.8f), 6, 4, 0.25f, 12, new Color4(0.2f, 0.32f, 0.12f), new Color4(0.46f, 0.58f, 0.24f), 1f);
+        return b.Build();
+    });
+
+    /// <summary>A bush seen from afar: one coarse ball.</summary>
+    public static readonly Lazy<Mesh> BushFar = new(() =>
+    {
+        var b = new Builder("bush far");
+        b.Blob(new Vector3(0.2f, 0.5f, 0.1f), new Vector3(1.4f, 0.95f, 1.4f), 5, 3, 0.2f, 11, new Color4(0.18f, 0.3f, 0.12f), new Color4(0.42f, 0.56f, 0.23f), 1.5f);
         return b.Build();
     });
 

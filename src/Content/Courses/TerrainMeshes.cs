@@ -47,7 +47,7 @@ public static class TerrainMeshes
 
     static List<Chunk> BuildAll(CourseWorld w)
     {
-        var colors = VertexColors(w, out var normals);
+        var colors = VertexColors(w);
         var indices = new int[LevelCount][];
         for (int l = 0; l < LevelCount; l++) indices[l] = ChunkIndices((ChunkCells >> l) + 1);
         var list = new List<Chunk>();
@@ -57,7 +57,7 @@ public static class TerrainMeshes
             {
                 var centre = new Vector2(w.Origin.X + (ci + 0.5f) * size, w.Origin.Y + (cj + 0.5f) * size);
                 int x = ci, z = cj;
-                list.Add(new Chunk($"terrain_{ci}_{cj}", centre, l => Level(w, x, z, l, colors, normals, indices[l])));
+                list.Add(new Chunk($"terrain_{ci}_{cj}", centre, l => Level(w, x, z, l, colors, indices[l])));
             }
         return list;
     }
@@ -66,7 +66,7 @@ public static class TerrainMeshes
     /// Chunk (ci, cj) at level <paramref name="level"/>: a grid of every 2^level-th sample and a skirt round its edge,
     /// hanging down and facing out.
     /// </summary>
-    static Mesh Level(CourseWorld w, int ci, int cj, int level, Color32[] colors, Vector3[] normals, int[] indices)
+    static Mesh Level(CourseWorld w, int ci, int cj, int level, Color32[] colors, int[] indices)
     {
         int step = 1 << level, n = (ChunkCells >> level) + 1;
         int count = n * n + 4 * n;
@@ -82,7 +82,7 @@ public static class TerrainMeshes
                 float x = w.Origin.X + gi * CourseWorld.Cell, z = w.Origin.Y + gj * CourseWorld.Cell;
                 int k = j * n + i, g = gz * w.CountX + gx;
                 verts[k] = new Vector3(x, w.Heights[g], z);
-                nrm[k] = normals[g];
+                nrm[k] = GridNormal(w, gx, gz);
                 uv[k] = new Vector2(x / GrainSize, z / GrainSize);
                 col[k] = colors[g];
             }
@@ -144,24 +144,32 @@ public static class TerrainMeshes
         return idx;
     }
 
-    static Color32[] VertexColors(CourseWorld w, out Vector3[] normals)
+    // The colours take noise and the nearest road, so they are kept; the normals are cheap to work out again
+    // from the heights whenever a level is made, which saves a grid of them held for the whole run.
+    static Color32[] VertexColors(CourseWorld w)
     {
         int nx = w.CountX, nz = w.CountZ;
         var h = w.Heights;
-        normals = new Vector3[h.Length];
         var colors = new Color32[h.Length];
         for (int j = 0; j < nz; j++)
             for (int i = 0; i < nx; i++)
             {
                 int k = j * nx + i;
-                float hl = h[j * nx + Math.Max(0, i - 1)], hr = h[j * nx + Math.Min(nx - 1, i + 1)];
-                float hd = h[Math.Max(0, j - 1) * nx + i], hu = h[Math.Min(nz - 1, j + 1) * nx + i];
-                var n = Vector3.Normalize(new Vector3(hl - hr, 2f * CourseWorld.Cell, hd - hu));
-                normals[k] = n;
+                var n = GridNormal(w, i, j);
                 float x = w.Origin.X + i * CourseWorld.Cell, z = w.Origin.Y + j * CourseWorld.Cell;
                 colors[k] = Color32.From(Shade(w, x, z, h[k], n));
             }
         return colors;
+    }
+
+    /// <summary>The ground's normal at grid sample (i, j), from the heights either side of it.</summary>
+    static Vector3 GridNormal(CourseWorld w, int i, int j)
+    {
+        int nx = w.CountX, nz = w.CountZ;
+        var h = w.Heights;
+        float hl = h[j * nx + Math.Max(0, i - 1)], hr = h[j * nx + Math.Min(nx - 1, i + 1)];
+        float hd = h[Math.Max(0, j - 1) * nx + i], hu = h[Math.Min(nz - 1, j + 1) * nx + i];
+        return Vector3.Normalize(new Vector3(hl - hr, 2f * CourseWorld.Cell, hd - hu));
     }
 
     /// <summary>The ground's colour: patches of grass, dry grass on the heights, rock on steep slopes, soil by the dirt tracks.</summary>

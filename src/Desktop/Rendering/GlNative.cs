@@ -14,6 +14,17 @@ static unsafe partial class GlNative
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void ClearNative(uint mask);
 
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    private static partial void FlushNative();
+
+    /// <summary>Hands what is drawn so far to the rasteriser without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (unavailable) return;
+        try { FlushNative(); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; }
+    }
+
     [LibraryImport(Library, EntryPoint = "glPolygonOffset")]
     private static partial void PolygonOffsetNative(float factor, float units);
 
@@ -37,7 +48,25 @@ static unsafe partial class GlNative
 
     const uint Texture2D = 0x0DE1, CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D;
     const uint MinFilter = 0x2801, MagFilter = 0x2800;
-    const int Linear = 0x2601;
+    const int Linear = 0x2601, Nearest = 0x2600;
+
+    [LibraryImport(Library, EntryPoint = "glGenTextures")]
+    private static partial void GenTexturesNative(int n, uint* textures);
+
+    [LibraryImport(Library, EntryPoint = "glDeleteTextures")]
+    private static partial void DeleteTexturesNative(int n, uint* textures);
+
+    [LibraryImport(Library, EntryPoint = "glTexImage2D")]
+    private static partial void TexImage2DNative(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* pixels);
+
+    const int DepthComponent16 = 0x81A5, ClampToEdge = 0x812F;
+    const uint DepthComponent = 0x1902, UnsignedShort = 0x1403, WrapS = 0x2802, WrapT = 0x2803;
+
+    const uint SwizzleR = 0x8E42, SwizzleG = 0x8E43, SwizzleB = 0x8E44, SwizzleA = 0x8E45;
+    const int One = 1, Red = 0x1903;
+
+    [LibraryImport(Library, EntryPoint = "glGetError")]
+    private static partial uint GetErrorNative();
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial byte* GetStringNative(uint name);
@@ -89,6 +118,49 @@ static unsafe partial class GlNative
             TexParameterNative(Texture2D, MagFilter, Linear);
             BindTextureNative(Texture2D, 0);
             return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return false; }
+    }
+
+    /// <summary>
+    /// A square depth texture of 16 bits a texel, half what the library's own takes; 0 when the driver refuses it.
+    /// </summary>
+    public static uint DepthTexture16(int size)
+    {
+        if (unavailable) return 0;
+        try
+        {
+            for (int i = 0; i < 8 && GetErrorNative() != 0; i++) { }
+            uint id = 0;
+            GenTexturesNative(1, &id);
+            BindTextureNative(Texture2D, id);
+            TexImage2DNative(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
+            TexParameterNative(Texture2D, MinFilter, Nearest);
+            TexParameterNative(Texture2D, MagFilter, Nearest);
+            TexParameterNative(Texture2D, WrapS, ClampToEdge);
+            TexParameterNative(Texture2D, WrapT, ClampToEdge);
+            BindTextureNative(Texture2D, 0);
+            if (id != 0 && GetErrorNative() == 0) return id;
+            if (id != 0) DeleteTexturesNative(1, &id);
+            return 0;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return 0; }
+    }
+
+    /// <summary>Makes a one-channel texture sample as white with its red channel as alpha; false when that failed.</summary>
+    public static bool WhiteWithAlphaFromRed(uint texture)
+    {
+        if (unavailable) return false;
+        try
+        {
+            for (int i = 0; i < 8 && GetErrorNative() != 0; i++) { }
+            BindTextureNative(Texture2D, texture);
+            TexParameterNative(Texture2D, SwizzleR, One);
+            TexParameterNative(Texture2D, SwizzleG, One);
+            TexParameterNative(Texture2D, SwizzleB, One);
+            TexParameterNative(Texture2D, SwizzleA, Red);
+            BindTextureNative(Texture2D, 0);
+            return GetErrorNative() == 0;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return false; }
     }

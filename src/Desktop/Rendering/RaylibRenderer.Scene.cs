@@ -132,7 +132,15 @@ public sealed unsafe partial class RaylibRenderer
         // Opaque surfaces nearest first, so that the software rasteriser skips the hidden pixels behind them; then the
         // sky, only where nothing was drawn; then the blended surfaces in the order they came.
         int opaque = SortOpaqueNearestFirst(eye);
-        for (int i = 0; i < opaque; i++) DrawItemLit(ref queue[order[i]]);
+        for (int i = 0; i < opaque; i++)
+        {
+            DrawItemLit(ref queue[order[i]]);
+            if (SoftwareRenderer && i % SoftwareFlushEvery == SoftwareFlushEvery - 1)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GlNative.Flush();
+            }
+        }
         if (view.ClearWithSky)
         {
             Rlgl.DrawRenderBatchActive();
@@ -156,6 +164,13 @@ public sealed unsafe partial class RaylibRenderer
         Array.Clear(queue, 0, queued);
         queued = 0;
     }
+
+    /// <summary>
+    /// On software OpenGL the opaque pass goes to the rasteriser threads in pieces of this many draws: they shade the
+    /// first pieces (the nearest, largest surfaces) while this thread still transforms the vertices of the later ones,
+    /// instead of all waiting for the buffer swap. Much smaller pieces cost more in the rasteriser's per-piece work.
+    /// </summary>
+    const int SoftwareFlushEvery = 24;
 
     static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 

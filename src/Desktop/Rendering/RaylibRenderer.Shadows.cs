@@ -54,7 +54,9 @@ public sealed unsafe partial class RaylibRenderer
         if (want == shadowSize && shadowFbo != 0) return true;
         ReleaseShadowTarget();
         shadowFbo = Rlgl.LoadFramebuffer();
-        shadowDepth = Rlgl.LoadTextureDepth(want, want, false);
+        // Sixteen bits hold the 240 m depth range in 4 mm steps, far finer than the shadow bias.
+        shadowDepth = GlNative.DepthTexture16(want);
+        if (shadowDepth == 0) shadowDepth = Rlgl.LoadTextureDepth(want, want, false);
         Rlgl.FramebufferAttach(shadowFbo, shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(shadowFbo) || !GlNative.CompareDepth(shadowDepth))
         {

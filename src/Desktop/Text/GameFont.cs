@@ -150,11 +150,39 @@ sealed unsafe class GameFont : IDisposable
                 if (glyphs == null) return default;
                 Rectangle* recs = null;
                 var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+                // Drawing needs only the atlas and the glyphs' metrics: the glyphs' own bitmaps would stay in memory for nothing.
+                for (int i = 0; i < codepoints.Length; i++)
+                {
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = default;
+                }
                 Raylib.ImageMipmaps(&atlas);
-                var texture = Raylib.LoadTextureFromImage(atlas);
+                var texture = CoverageTexture(atlas) ?? Raylib.LoadTextureFromImage(atlas);
                 Raylib.UnloadImage(atlas);
                 return new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
             }
+        }
+
+        /// <summary>
+        /// The atlas as one byte of coverage a texel, read back as white with that alpha: the library's atlas is white
+        /// everywhere in its grey channel, so the texture samples the same at half the memory. Null when the atlas is
+        /// not in that form or the driver cannot swizzle.
+        /// </summary>
+        static Texture2D? CoverageTexture(Image atlas)
+        {
+            if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null) return null;
+            int texels = AtlasCoverage.Texels(atlas.Width, atlas.Height, atlas.Mipmaps);
+            var alpha = AtlasCoverage.FromWhiteGrayAlpha(new ReadOnlySpan<byte>(atlas.Data, texels * 2));
+            if (alpha == null) return null;
+            uint id;
+            fixed (byte* a = alpha) id = Rlgl.LoadTexture(a, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayscale, atlas.Mipmaps);
+            if (id == 0) return null;
+            if (!Rendering.GlNative.WhiteWithAlphaFromRed(id))
+            {
+                Rlgl.UnloadTexture(id);
+                return null;
+            }
+            return new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Mipmaps, Format = PixelFormat.UncompressedGrayscale };
         }
 
         public int Index(int codepoint)

@@ -69,6 +69,7 @@ public class SceneryTests
         {
             ["pine trunk"] = SceneryMeshes.PineTrunk.Value, ["pine crown"] = SceneryMeshes.PineCrown(0), ["pine far"] = SceneryMeshes.PineFar.Value,
             ["leafy trunk"] = SceneryMeshes.LeafyTrunk.Value, ["leafy crown"] = SceneryMeshes.LeafyCrown(1), ["leafy far"] = SceneryMeshes.LeafyFar.Value,
+            ["leafy trunk far"] = SceneryMeshes.LeafyTrunkFar.Value, ["bush far"] = SceneryMeshes.BushFar.Value, ["rock far"] = SceneryMeshes.RockFar.Value,
             ["bush"] = SceneryMeshes.Bush.Value, ["rock"] = SceneryMeshes.Rock.Value, ["lamp"] = SceneryMeshes.Lamp.Value,
             ["sign"] = SceneryMeshes.Sign(1), ["marker"] = SceneryMeshes.MarkerPost.Value,
         };
@@ -94,6 +95,20 @@ public class SceneryTests
             if (face.LengthSquared() < 1e-10f) continue;
             var normal = m.Normals[a] + m.Normals[b] + m.Normals[c];
             Assert.True(Vector3.Dot(face, normal) > 0f, $"triangle {i / 3} of the {name} faces inward");
+        }
+    }
+
+    /// <summary>A triangle without area shows nothing, yet the software rasteriser sets it up for every copy drawn.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void No_scenery_shape_carries_triangles_without_area(string name)
+    {
+        var m = AllShapes()[name];
+        for (int i = 0; i < m.Indices.Length; i += 3)
+        {
+            var a = m.Vertices[m.Indices[i]];
+            var face = Vector3.Cross(m.Vertices[m.Indices[i + 1]] - a, m.Vertices[m.Indices[i + 2]] - a);
+            Assert.True(face.Length() > 1e-6f, $"triangle {i / 3} of the {name} has no area");
         }
     }
 }
