@@ -2,6 +2,7 @@ using Content.Scenes;
 using Desktop.Audio;
 using Desktop.Platform;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Hosting;
 
 namespace Desktop;
@@ -58,7 +59,21 @@ public static class Program
             mixer.MasterGain = AudioMixer.DesktopHeadroom;
             audio?.Open(mixer);
             if (options.AudioDumpPath != null) mixer.StartRecording(options.AudioDumpPath);
+            if (!options.Headless) rt.Scenes.SceneLoaded += TidyAfterBuild;
         };
         return loop.Run();
+    }
+
+    /// <summary>
+    /// Building a scene leaves its scratch arrays behind and the managed heap holding free memory that it keeps for
+    /// later. One compacting collection that hands the free memory back keeps the ride about 15 MiB smaller; it takes
+    /// a few milliseconds while the new scene is not yet on screen.
+    /// </summary>
+    static void TidyAfterBuild(string scene)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var info = GC.GetGCMemoryInfo();
+        DebugLog.Log($"Heap after building '{scene}': {info.HeapSizeBytes >> 20} MiB held, {info.TotalCommittedBytes >> 20} MiB committed, {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms to tidy");
     }
 }

@@ -73,6 +73,27 @@ public sealed partial class CourseWorld
         return bestD < float.MaxValue ? best : TerrainHeight(x, z);
     }
 
+    /// <summary>Tyres on asphalt: the grip their curves are tuned for.</summary>
+    public static readonly TyreSurface Asphalt = TyreSurface.Firm;
+    /// <summary>Tyres on a dirt track: less grip, and the tyre drifts further before it bites.</summary>
+    public static readonly TyreSurface Dirt = new(0.75f, 1.6f);
+    /// <summary>Tyres on grass: the least grip.</summary>
+    public static readonly TyreSurface Grass = new(0.6f, 1.25f);
+
+    /// <summary>
+    /// What a tyre stands on at (x, z): the road's own surface, the kerb and shoulder just beside an asphalt road, the
+    /// soil spread beside a dirt track (as the ground is painted), else grass.
+    /// </summary>
+    public TyreSurface TyreSurfaceAt(float x, float z)
+    {
+        int road = NearestRoad(x, z, out float clearance);
+        if (road < 0) return Grass;
+        bool dirt = roads[road].Surface == RoadSurface.Dirt;
+        if (clearance <= 0f) return dirt ? Dirt : Asphalt;
+        if (dirt) return clearance < FlatMargin ? Dirt : Grass;
+        return clearance < RoadMeshes.KerbWidth ? Asphalt : Grass;
+    }
+
     /// <summary>Whether (x, z) lies on a road, and which (its index in <see cref="Roads"/>).</summary>
     public int RoadAt(float x, float z)
     {

@@ -37,7 +37,7 @@ public static partial class CoursesScene
         root.AddComponent(new HeightfieldCollider
         {
             Heights = world.Heights, CountX = world.CountX, CountZ = world.CountZ, CellSize = CourseWorld.Cell, Origin = world.Origin,
-            Friction = 0.8f,
+            Friction = 0.8f, Surfaces = world.TyreSurfaceAt,
         });
         var chunks = TerrainMeshes.Chunks(world);
         var renderers = new MeshRenderer[chunks.Count];

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -68,13 +68,27 @@ internal sealed class ColorAccess
             if (f != null && f.FieldType == typeof(Color4) && !f.IsInitOnly) { m = f; break; }
         }
         if (m == null) return null;
-        var obj = Expression.Parameter(typeof(Component), "c");
-        var value = Expression.Parameter(typeof(Color4), "v");
-        var access = Expression.MakeMemberAccess(Expression.Convert(obj, type), m);
+        // Two small methods emitted straight away: compiling expression trees would load and compile a large
+        // library for these two lines.
+        var get = new DynamicMethod($"get_{type.Name}_Color", typeof(Color4), [typeof(Component)], typeof(ColorAccess).Module, skipVisibility: true);
+        var il = get.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        if (m is PropertyInfo gp) il.Emit(OpCodes.Callvirt, gp.GetGetMethod(nonPublic: true)!);
+        else il.Emit(OpCodes.Ldfld, (FieldInfo)m);
+        il.Emit(OpCodes.Ret);
+        var set = new DynamicMethod($"set_{type.Name}_Color", null, [typeof(Component), typeof(Color4)], typeof(ColorAccess).Module, skipVisibility: true);
+        il = set.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Ldarg_1);
+        if (m is PropertyInfo sp) il.Emit(OpCodes.Callvirt, sp.GetSetMethod(nonPublic: true)!);
+        else il.Emit(OpCodes.Stfld, (FieldInfo)m);
+        il.Emit(OpCodes.Ret);
         return new Accessor
         {
-            Get = Expression.Lambda<Func<Component, Color4>>(access, obj).Compile(),
-            Set = Expression.Lambda<Action<Component, Color4>>(Expression.Assign(access, value), obj, value).Compile(),
+            Get = get.CreateDelegate<Func<Component, Color4>>(),
+            Set = set.CreateDelegate<Action<Component, Color4>>(),
         };
     }
 }

@@ -13,6 +13,11 @@ public abstract partial class Collider : Component
     public float Friction = 0.6f;
     /// <summary>0 no bounce, 1 fully elastic.</summary>
     public float Bounciness;
+    /// <summary>How the surface holds the tyres of wheel colliders that stand on it (firm by default).</summary>
+    public TyreSurface TyreSurface = TyreSurface.Firm;
+
+    /// <summary>The surface under a wheel standing at <paramref name="point"/> on this collider.</summary>
+    internal virtual TyreSurface TyreSurfaceAt(Vector3 point) => TyreSurface;
 
     /// <summary>The body this collider moves with: on its own object or the nearest parent; null for static colliders.</summary>
     public RigidBody? AttachedRigidBody => owner == null ? null : SceneObject.GetComponentInParent<RigidBody>();

@@ -21,6 +21,11 @@ public sealed class HeightfieldCollider : Collider
     /// <summary>... plus the distance it covers in this many seconds at its present speed.</summary>
     public float LookAhead = 0.6f;
 
+    /// <summary>The surface under a wheel at world (x, z) where one ground carries roads, dirt and grass; null: <see cref="Collider.TyreSurface"/> everywhere.</summary>
+    public Func<float, float, TyreSurface>? Surfaces;
+
+    internal override TyreSurface TyreSurfaceAt(Vector3 point) => Surfaces != null ? Surfaces(point.X, point.Z) : TyreSurface;
+
     /// <summary>Cells along each side of a tile kept in the world.</summary>
     public const int TileCells = 4;
 

@@ -27,11 +27,14 @@ internal sealed partial class TyreSolver
             ContactFrame(c, ref ww, out float vx, out float vy);
             float denom = MathF.Max(MathF.Abs(vx), MinSlipSpeed);
             Parking(s, in ww, vx, vy, dt);
-            float fx = DriveForce(c, in ww, vx, denom, dt);
+            // The curves as they act on the ground under the wheel.
+            var forward = ww.Surface.On(c.ForwardFriction, c.TreadBite);
+            var sideways = ww.Surface.On(c.SidewaysFriction, c.TreadBite);
+            float fx = DriveForce(c, in ww, forward, vx, denom, dt);
             float kappa = (s.Spin * MathF.Max(c.Radius, 0.01f) - vx) / denom;
             float alpha = MathF.Atan(vy / denom);
-            float fy = -ww.Load * c.SidewaysFriction.Evaluate(alpha);
-            float circle = FrictionCircle(c, ww.Load, ref fx, ref fy);
+            float fy = -ww.Load * sideways.Evaluate(alpha);
+            float circle = FrictionCircle(forward, sideways, ww.Load, ref fx, ref fy);
             Bounds(c, ref ww, fx, fy, circle, dt);
             ref var hit = ref s.Hit;
             hit.ForwardDir = ww.Forward;
@@ -71,7 +74,7 @@ internal sealed partial class TyreSolver
     }
 
     /// <summary>The spin after the step and the longitudinal force the tyre gives for it (none while parked).</summary>
-    float DriveForce(WheelCollider c, in WheelWork ww, float vx, float denom, float dt)
+    float DriveForce(WheelCollider c, in WheelWork ww, in WheelFrictionCurve fwd, float vx, float denom, float dt)
     {
         var s = c.state;
         float radius = MathF.Max(c.Radius, 0.01f);
@@ -81,7 +84,6 @@ internal sealed partial class TyreSolver
             s.Spin = 0f;
             return 0f;
         }
-        var fwd = c.ForwardFriction;
         float load = ww.Load;
         // The slip speed u = spin x R - vx is stiff at low speed (grip over a floored speed): solve the step
         // implicitly, with the body's response to the tyre force in it, so the drive force matches the torque.
@@ -109,9 +111,9 @@ internal sealed partial class TyreSolver
     }
 
     /// <summary>Scales the two forces down together to what the tyre can give under its load; returns that limit.</summary>
-    static float FrictionCircle(WheelCollider c, float load, ref float fx, ref float fy)
+    static float FrictionCircle(in WheelFrictionCurve forward, in WheelFrictionCurve sideways, float load, ref float fx, ref float fy)
     {
-        float mu = MathF.Max(c.ForwardFriction.Peak, c.SidewaysFriction.Peak);
+        float mu = MathF.Max(forward.Peak, sideways.Peak);
         float circle = MathF.Max(0f, mu * load);
         float len = MathF.Sqrt(fx * fx + fy * fy);
         if (len > circle && len > 0f) { fx *= circle / len; fy *= circle / len; }

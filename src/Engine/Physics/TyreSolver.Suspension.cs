@@ -81,7 +81,9 @@ internal sealed partial class TyreSolver
             ww.Ground = ground != null && ground.MotionType != MotionType.Static ? ground : null;
             ww.Load = load;
             ww.SuspensionImpulse = impulse;
-            s.Hit = new WheelHit { Point = point, Normal = normal, Force = load, Collider = groundShape != null ? PhysicsWorld.ColliderOf(groundShape) : null };
+            var hitCollider = groundShape != null ? PhysicsWorld.ColliderOf(groundShape) : null;
+            ww.Surface = hitCollider?.TyreSurfaceAt(point) ?? TyreSurface.Firm;
+            s.Hit = new WheelHit { Point = point, Normal = normal, Force = load, Collider = hitCollider };
         }
     }
 

@@ -31,6 +31,7 @@ internal sealed partial class TyreSolver
         public float MaxX, MaxY, LambdaX, LambdaY, MassX, MassY, RimSpeed;
         public float TargetX, TargetY, Circle;
         public bool Parked, Slipped;
+        public TyreSurface Surface;
     }
 
     WheelWork[] work = new WheelWork[4];

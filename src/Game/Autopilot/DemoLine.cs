@@ -20,6 +20,8 @@ public sealed class DemoLine : Component
     public int FinishAt = -1;
     /// <summary>The course or circuit number (1..25), for the log.</summary>
     public int Course;
+    /// <summary>How well the ground along the line holds the tyres, as a share of asphalt's: the rider corners and brakes within it.</summary>
+    public float Grip = 1f;
 
     /// <summary>The cap at point <paramref name="i"/>; 0 when the course sets none there.</summary>
     public float CapAt(int i) => i >= 0 && i < SpeedCaps.Length ? SpeedCaps[i] : 0f;

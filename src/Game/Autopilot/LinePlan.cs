@@ -49,6 +49,8 @@ public sealed class LinePlan
         Distance = new float[n];
         for (int i = 1; i < n; i++) Distance[i] = Distance[i - 1] + Flat(p[i] - p[i - 1]).Length();
         Wanted = new float[n];
+        // On a looser ground the rider corners and brakes within what it holds.
+        float grip = Math.Clamp(line.Grip, 0.1f, 1f);
 
         // The radius the bike turns at each whole km/h with the share of its lock the rider uses, so the bend limit is a table search.
         int top = Math.Max(1, (int)limits.TopSpeedKmh);
@@ -63,7 +65,7 @@ public sealed class LinePlan
             for (int v = top; v >= 0; v--)
                 if (tightest[v] <= r) { vSteer = v; break; }
             float kmh = MathF.Min(limits.TopSpeedKmh, MathF.Max(vSteer, 8f));
-            kmh = MathF.Min(kmh, MathF.Sqrt(limits.LateralGrip * r) * 3.6f);
+            kmh = MathF.Min(kmh, MathF.Sqrt(limits.LateralGrip * grip * r) * 3.6f);
             float crest = Crest(i);
             if (crest > 1e-4f) kmh = MathF.Min(kmh, MathF.Max(8f, MathF.Sqrt(limits.CrestShare * 9.81f / crest) * 3.6f));
             float cap = line.CapAt(i);
@@ -78,7 +80,7 @@ public sealed class LinePlan
         for (int i = last - 1; i >= 0; i--)
         {
             float d = Distance[i + 1] - Distance[i];
-            float reach = MathF.Sqrt(Wanted[i + 1] * Wanted[i + 1] + 2f * limits.Braking * d);
+            float reach = MathF.Sqrt(Wanted[i + 1] * Wanted[i + 1] + 2f * limits.Braking * grip * d);
             if (reach < Wanted[i]) Wanted[i] = reach;
         }
         if (line.FinishAt >= 0)

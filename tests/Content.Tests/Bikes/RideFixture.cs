@@ -17,7 +17,7 @@ sealed class RideFixture
     public readonly controlHub Hub;
 
     public RideFixture(BikeKind kind = BikeKind.First, BikeTuning? tuning = null, float groundSize = 3000f,
-        Func<float, float, float>? height = null, int gridCells = 60)
+        Func<float, float, float>? height = null, int gridCells = 60, TyreSurface? surface = null)
     {
         Runtime.Reset();
         Physics.Gravity = new Vector3(0f, -9.81f, 0f);
@@ -25,7 +25,7 @@ sealed class RideFixture
         float cell = groundSize / gridCells;
         var mesh = Primitives.Heightfield(gridCells + 1, gridCells + 1, cell, cell, height ?? (static (_, _) => 0f), name: "ground",
             origin: new Vector3(-groundSize / 2f + 0.37f, 0f, -groundSize / 2f + 0.41f));
-        ground.AddComponent(new MeshCollider { Mesh = mesh });
+        ground.AddComponent(new MeshCollider { Mesh = mesh, TyreSurface = surface ?? TyreSurface.Firm });
         tuning ??= BikeTuning.For(kind);
         float groundY = BikeFrame.For(tuning.Model).GroundY;
         var start = new Vector3(0f, (height?.Invoke(0f, -11f) ?? 0f) - groundY, -11f);

@@ -69,8 +69,17 @@ public class CourseWorldTests
         for (int n = 1; n <= CourseRoute.Count; n++)
         {
             bool dirt = n is 21 or 23 or 25;
-            Assert.Equal(dirt ? RoadSurface.Dirt : RoadSurface.Asphalt, World.Route(n).Surface);
+            var r = World.Route(n);
+            Assert.Equal(dirt ? RoadSurface.Dirt : RoadSurface.Asphalt, r.Surface);
+            // The tyres feel it along the route, and beside it: the soil spread beside a dirt track, grass beside a road.
+            float s = (r.StartDistance + r.FinishDistance) / 2f;
+            var on = r.Line.PointAt(s);
+            var beside = on + r.Line.RightAt(s) * (r.HalfWidth + 3f);
+            Assert.Equal(dirt ? CourseWorld.Dirt : CourseWorld.Asphalt, World.TyreSurfaceAt(on.X, on.Z));
+            if (World.RoadClearance(beside.X, beside.Z) > 2.5f)
+                Assert.Equal(dirt ? CourseWorld.Dirt : CourseWorld.Grass, World.TyreSurfaceAt(beside.X, beside.Z));
         }
+        Assert.Equal(CourseWorld.Grass, World.TyreSurfaceAt(1300f, 1200f));
     }
 
     [Fact]

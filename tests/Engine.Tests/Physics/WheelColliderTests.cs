@@ -111,6 +111,37 @@ public class WheelColliderTests
         Assert.True(rig.Body.Velocity.Z > -0.05f, "never drives backward");
     }
 
+    [Theory]
+    [InlineData("mesh")]
+    [InlineData("heightfield")]
+    public void A_rig_braked_to_a_slide_stops_in_twice_the_distance_on_a_surface_with_half_the_grip(string ground)
+    {
+        float Stop(TyreSurface surface)
+        {
+            Runtime.Reset();
+            if (ground == "mesh") Ground(400f, 40).GetComponent<MeshCollider>()!.TyreSurface = surface;
+            else
+            {
+                // The surface is asked for where the wheel stands: slippery only on the far side of x = 0.
+                new SceneObject("field").AddComponent(new HeightfieldCollider
+                {
+                    Heights = new float[101 * 101], CountX = 101, CountZ = 101, CellSize = 4f, Origin = new Vector2(-200f, -200f),
+                    Surfaces = (x, _) => x > 0f ? surface : TyreSurface.Firm,
+                });
+            }
+            var rig = WheelRig(new Vector3(0.31f, 0.35f, 0.17f));
+            Steps(50);
+            rig.Body.Velocity = new Vector3(0f, 0f, 15f);
+            Steps(2);
+            var from = rig.Body.Transform.Position;
+            rig.Front.BrakeTorque = rig.Rear.BrakeTorque = 3000f;
+            Steps(300);
+            return rig.Body.Transform.Position.Z - from.Z;
+        }
+        float firm = Stop(TyreSurface.Firm), half = Stop(new TyreSurface(0.5f, 1f));
+        Assert.InRange(half / firm, 1.7f, 2.3f);
+    }
+
     [Fact]
     public void Steering_right_turns_the_rig_right()
     {

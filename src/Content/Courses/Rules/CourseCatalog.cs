@@ -51,11 +51,11 @@ public static class CourseCatalog
         new(2, "Circuit T2", "Circuito T2", 59f, 49f, 48f, 175, 275, 425, 30),
         new(3, "Circuit T3", "Circuito T3", 102f, 85f, 83f, 200, 300, 450, 35),
         new(4, "Circuit T4", "Circuito T4", 71f, 60f, 59f, 225, 325, 475, 40),
-        new(5, "Dirt circuit T5", "Circuito de tierra T5", 66f, 53f, 49f, 250, 350, 500, 45),
+        new(5, "Dirt circuit T5", "Circuito de tierra T5", 68f, 55f, 51f, 250, 350, 500, 45),
         new(6, "Circuit T6", "Circuito T6", 60f, 50f, 49f, 275, 375, 525, 50),
         new(7, "Hill climb T7", "Subida T7", 185f, 146f, 132f, 300, 400, 550, 55),
         new(8, "Circuit T8", "Circuito T8", 87f, 73f, 71f, 325, 425, 575, 60),
-        new(9, "Mountain dirt T9", "Tierra de montaña T9", 53f, 43f, 40f, 350, 450, 600, 65),
+        new(9, "Mountain dirt T9", "Tierra de montaña T9", 49f, 42f, 41f, 350, 450, 600, 65),
     ];
 
     public static CourseTerms Course(int n) => courses[n - 1];

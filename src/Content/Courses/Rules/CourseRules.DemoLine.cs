@@ -37,7 +37,7 @@ public static partial class CourseRules
         var o = new SceneObject("DemoLine", track);
         return (DemoLine)o.AddComponent(new DemoLine
         {
-            Points = points, SpeedCaps = caps, Course = c.Number,
+            Points = points, SpeedCaps = caps, Course = c.Number, Grip = c.Dirt ? CourseWorld.Dirt.Grip : CourseWorld.Asphalt.Grip,
             StopAt = stop ? count - 1 : -1, FinishAt = stop ? -1 : (finishAt < 0 ? count - 1 : finishAt),
         });
     }
