@@ -170,6 +170,7 @@ public static class BikeRigBuilder
                 SuspensionSpring = front ? t.FrontSpring : t.RearSpring,
                 ForwardFriction = t.ForwardFriction,
                 SidewaysFriction = t.SidewaysFriction,
+                TreadBite = t.TreadBite,
             });
         }
         // The visible wheel must be the holder's first child: the bike places it there every step.

@@ -43,6 +43,8 @@ public sealed record BikeTuning
     public JointSpring RearSpring { get; init; } = new(22000f, 2000f, 0.4f);
     public WheelFrictionCurve ForwardFriction { get; init; } = new(0.2f, 1.3f, 0.6f, 1.0f, 1f);
     public WheelFrictionCurve SidewaysFriction { get; init; } = new(0.15f, 1.3f, 0.5f, 1.0f, 1f);
+    /// <summary>How much of what dirt and grass take from the grip the tread wins back (road tyres none).</summary>
+    public float TreadBite { get; init; }
 
     /// <summary>The first rig: held upright by its own step, weight low for stable wheelies.</summary>
     public static BikeTuning First { get; } = new();
@@ -116,7 +118,8 @@ public sealed record BikeTuning
 
     /// <summary>
     /// Light, with the most pull for its weight: the quickest up a steep climb. Soft long-travel springs keep the wheels
-    /// on rough ground and land it softly; the knobby tyres give way early on asphalt but keep pulling far into a slide.
+    /// on rough ground and land it softly; the knobby tyres give way early on asphalt but keep pulling far into a slide,
+    /// and dig into dirt and grass, where they lose far less grip than road tyres.
     /// The upright rider and the knobbies' drag hold its top speed well below the road bikes'.
     /// </summary>
     public static BikeTuning Motocross { get; } = new()
@@ -136,5 +139,7 @@ public sealed record BikeTuning
         RearSpring = new(11000f, 1250f, 0.4f),
         ForwardFriction = new(0.3f, 1.5f, 0.9f, 1.25f, 1f),
         SidewaysFriction = new(0.22f, 1.45f, 0.7f, 1.2f, 1f),
+        // Knobbies dig into dirt and grass: they lose far less there than road tyres do.
+        TreadBite = 0.6f,
     };
 }

@@ -25,6 +25,64 @@ static unsafe partial class GlNative
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; }
     }
 
+    [LibraryImport(Library, EntryPoint = "glUseProgram")]
+    internal static partial void UseProgram(uint program);
+
+    [LibraryImport(Library, EntryPoint = "glUniformMatrix4fv")]
+    internal static partial void UniformMatrix4(int location, int count, byte transpose, float* value);
+
+    [LibraryImport(Library, EntryPoint = "glUniform4f")]
+    internal static partial void Uniform4(int location, float x, float y, float z, float w);
+
+    [LibraryImport(Library, EntryPoint = "glUniform1i")]
+    internal static partial void Uniform1(int location, int value);
+
+    [LibraryImport(Library, EntryPoint = "glActiveTexture")]
+    internal static partial void ActiveTexture(uint unit);
+
+    [LibraryImport(Library, EntryPoint = "glBindTexture")]
+    internal static partial void BindTexture(uint target, uint texture);
+
+    [LibraryImport(Library, EntryPoint = "glBindVertexArray")]
+    internal static partial void BindVertexArray(uint array);
+
+    [LibraryImport(Library, EntryPoint = "glDrawElements")]
+    internal static partial void DrawElements(uint mode, int count, uint type, nint offset);
+
+    [LibraryImport(Library, EntryPoint = "glDrawArrays")]
+    internal static partial void DrawArrays(uint mode, int first, int count);
+
+    [LibraryImport(Library, EntryPoint = "glDrawElementsInstanced")]
+    internal static partial void DrawElementsInstanced(uint mode, int count, uint type, nint offset, int instances);
+
+    [LibraryImport(Library, EntryPoint = "glDrawArraysInstanced")]
+    internal static partial void DrawArraysInstanced(uint mode, int first, int count, int instances);
+
+    [LibraryImport(Library, EntryPoint = "glGenBuffers")]
+    internal static partial void GenBuffers(int n, uint* buffers);
+
+    [LibraryImport(Library, EntryPoint = "glDeleteBuffers")]
+    internal static partial void DeleteBuffers(int n, uint* buffers);
+
+    [LibraryImport(Library, EntryPoint = "glBindBuffer")]
+    internal static partial void BindBuffer(uint target, uint buffer);
+
+    [LibraryImport(Library, EntryPoint = "glBufferData")]
+    internal static partial void BufferData(uint target, nint size, void* data, uint usage);
+
+    [LibraryImport(Library, EntryPoint = "glEnableVertexAttribArray")]
+    internal static partial void EnableVertexAttribArray(uint index);
+
+    [LibraryImport(Library, EntryPoint = "glVertexAttribPointer")]
+    internal static partial void VertexAttribPointer(uint index, int size, uint type, byte normalized, int stride, nint offset);
+
+    [LibraryImport(Library, EntryPoint = "glVertexAttribDivisor")]
+    internal static partial void VertexAttribDivisor(uint index, uint divisor);
+
+    internal const uint Triangles = 0x0004, ShortIndices = 0x1403, Float = 0x1406;
+    internal const uint ArrayBuffer = 0x8892, StreamDraw = 0x88E0, TextureUnit0 = 0x84C0;
+    internal const uint Texture2DTarget = 0x0DE1;
+
     [LibraryImport(Library, EntryPoint = "glPolygonOffset")]
     private static partial void PolygonOffsetNative(float factor, float units);
 

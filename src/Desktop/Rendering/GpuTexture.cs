@@ -8,6 +8,8 @@ namespace Desktop.Rendering;
 sealed unsafe class GpuTexture : IGpuResource
 {
     public RlTexture Texture;
+    /// <summary>Counts uploads: each one leaves the texture unit it used bound to something else.</summary>
+    public static int Uploads;
     int version = -1;
     bool smooth, repeat;
 
@@ -23,16 +25,18 @@ sealed unsafe class GpuTexture : IGpuResource
         }
         else if (gpu.version != texture.Version)
         {
+            Uploads++;
             fixed (void* p = texture.Pixels) Raylib.UpdateTexture(gpu.Texture, p);
             if (gpu.Texture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref gpu.Texture);
             gpu.version = texture.Version;
         }
-        if (gpu.smooth != texture.Smooth || gpu.repeat != texture.Repeat) gpu.ApplySampling(texture);
+        if (gpu.smooth != texture.Smooth || gpu.repeat != texture.Repeat) { Uploads++; gpu.ApplySampling(texture); }
         return gpu.Texture;
     }
 
     void Create(EngineTexture t)
     {
+        Uploads++;
         uint id;
         fixed (void* p = t.Pixels) id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         Texture = new RlTexture { Id = id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

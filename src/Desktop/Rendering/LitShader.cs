@@ -8,6 +8,9 @@ sealed unsafe class LitShader : IDisposable
 {
     public readonly Shader Shader;
     readonly int viewProj, uvTransform, lightViewProj, lightDirection, lightColor, ambientColor, viewPosition, fog, emission, glossiness, unlit, opaque, shadowsOn, shadowTexel;
+    /// <summary>Uniforms the renderer sets itself when it draws without the library: the world and normal matrices, the colour.</summary>
+    public readonly int Model, NormalMatrix, Diffuse, Texture0, ShadowSampler;
+    public Color LastDiffuse;
     Vector4 lastUv = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
     float lastGloss = float.NaN;
@@ -36,6 +39,12 @@ sealed unsafe class LitShader : IDisposable
         if (Valid) Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
         // The library feeds instance matrices to the attribute at the model-matrix location.
         if (Valid && instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        // For copies the model location is that attribute.
+        Model = Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        NormalMatrix = Shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        Diffuse = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        Texture0 = Shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        ShadowSampler = Valid ? Shader.Locs[(int)ShaderLocationIndex.MapMetalness] : -1;
     }
 
     public bool Valid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();

@@ -28,6 +28,8 @@ public sealed unsafe partial class RaylibRenderer
     int queued;
     SceneView view;
     bool inScene;
+    /// <summary>Whether the current lit pass draws with plain OpenGL calls.</summary>
+    bool direct;
 
     public void BeginScene(in SceneView sceneView)
     {
@@ -132,22 +134,26 @@ public sealed unsafe partial class RaylibRenderer
         // Opaque surfaces nearest first, so that the software rasteriser skips the hidden pixels behind them; then the
         // sky, only where nothing was drawn; then the blended surfaces in the order they came.
         int opaque = SortOpaqueNearestFirst(eye);
+        direct = BeginDirectPass(shadows);
         for (int i = 0; i < opaque; i++)
         {
             DrawItemLit(ref queue[order[i]]);
             if (SoftwareRenderer && i % SoftwareFlushEvery == SoftwareFlushEvery - 1)
             {
-                Rlgl.DrawRenderBatchActive();
+                if (!direct) Rlgl.DrawRenderBatchActive();
                 GlNative.Flush();
             }
         }
         if (view.ClearWithSky)
         {
+            if (direct) EndDirectPass();
             Rlgl.DrawRenderBatchActive();
             DrawSky(aspect);
             RestoreSceneMatrices(viewMatrix);
         }
         for (int i = opaque; i < queued; i++) DrawItemLit(ref queue[order[i]]);
+        if (direct) EndDirectPass();
+        direct = false;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -236,6 +242,21 @@ public sealed unsafe partial class RaylibRenderer
         // Blended surfaces test depth but leave it alone, so what lies behind them still shows through.
         if (m.Transparent) Rlgl.DisableDepthMask();
         if (m.DepthBias != 0f) GlNative.DepthBias(m.DepthBias);
+        if (direct)
+        {
+            DrawPartsDirect(gpu, ref item, program, target.Maps[0].Texture.Id, target.Maps[0].Color);
+        }
+        else
+        {
+            DrawPartsWithLibrary(gpu, ref item);
+        }
+        if (m.DepthBias != 0f) GlNative.DepthBias(0f);
+        if (m.Transparent) Rlgl.EnableDepthMask();
+    }
+
+    void DrawPartsWithLibrary(GpuMesh gpu, ref DrawItem item)
+    {
+        bool copies = item.InstanceCount > 0;
         var t = Matrix4x4.Transpose(item.World);
         foreach (var part in gpu.Parts)
         {
@@ -251,8 +272,6 @@ public sealed unsafe partial class RaylibRenderer
             }
             drawCalls++;
         }
-        if (m.DepthBias != 0f) GlNative.DepthBias(0f);
-        if (m.Transparent) Rlgl.EnableDepthMask();
     }
 
     void DrawSky(float aspect)

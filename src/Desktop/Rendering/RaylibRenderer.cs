@@ -156,6 +156,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         meshes.ReleaseAll();
         textures.ReleaseAll();
         ReleaseShadowResources();
+        ReleaseDirectResources();
         font.Dispose();
         lit.Dispose();
         litInstanced.Dispose();

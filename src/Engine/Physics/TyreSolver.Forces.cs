@@ -28,8 +28,8 @@ internal sealed partial class TyreSolver
             float denom = MathF.Max(MathF.Abs(vx), MinSlipSpeed);
             Parking(s, in ww, vx, vy, dt);
             // The curves as they act on the ground under the wheel.
-            var forward = ww.Surface.On(c.ForwardFriction);
-            var sideways = ww.Surface.On(c.SidewaysFriction);
+            var forward = ww.Surface.On(c.ForwardFriction, c.TreadBite);
+            var sideways = ww.Surface.On(c.SidewaysFriction, c.TreadBite);
             float fx = DriveForce(c, in ww, forward, vx, denom, dt);
             float kappa = (s.Spin * MathF.Max(c.Radius, 0.01f) - vx) / denom;
             float alpha = MathF.Atan(vy / denom);

@@ -20,6 +20,11 @@ public sealed class WheelCollider : Collider
     public float ForceAppPointDistance;
     /// <summary>The hard point in the collider object's frame: the wheel centre at full compression.</summary>
     public Vector3 Center;
+    /// <summary>
+    /// How much of what a loose or soft surface takes from the grip the tread wins back: 0 for a road tyre, toward 1 for
+    /// knobbies that dig in (see <see cref="TyreSurface"/>).
+    /// </summary>
+    public float TreadBite;
 
     JointSpring suspensionSpring = new(35000f, 4500f, 0.5f);
     WheelFrictionCurve forwardFriction = new(0.4f, 1f, 0.8f, 0.5f, 1f);
