@@ -7,7 +7,8 @@ namespace Content.Courses;
 /// <summary>
 /// Picks each terrain chunk's level of detail from its distance to the main camera: every sample near by, every
 /// second one further out, every fourth in the haze. Looks again only once the camera has moved a few metres (and
-/// not at all with nothing drawing the world, as in a headless run); allocates nothing.
+/// not at all with nothing drawing the world, as in a headless run); allocates nothing but the levels it makes.
+/// Levels more than one finer than the one drawn are let go, so the fine meshes held stay those near the camera.
 /// </summary>
 public sealed class TerrainDetail : Component
 {
@@ -35,8 +36,11 @@ public sealed class TerrainDetail : Component
             float d = MathF.Sqrt(dx * dx + dz * dz);
             int level = 0;
             while (level < Distances.Length && d >= Distances[level]) level++;
-            var mesh = Chunks[i].Level(Math.Min(level, TerrainMeshes.LevelCount - 1));
+            level = Math.Min(level, TerrainMeshes.LevelCount - 1);
+            var mesh = Chunks[i].Level(level);
             if (Renderers[i].Mesh != mesh) Renderers[i].Mesh = mesh;
+            // One level finer stays for a rider who turns back over the boundary; anything finer goes.
+            Chunks[i].DropFinerThan(level - 1);
         }
     }
 }

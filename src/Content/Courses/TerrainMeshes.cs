@@ -38,6 +38,21 @@ public static class TerrainMeshes
         public string Name => name;
         public Vector2 Centre => centre;
         public Mesh Level(int level) => levels[level] ??= make(level);
+        /// <summary>True while level <paramref name="level"/> is made and held.</summary>
+        public bool Holds(int level) => levels[level] != null;
+
+        /// <summary>
+        /// Lets go of the levels finer than <paramref name="level"/>, so a chunk the rider has left behind does not
+        /// keep its fine meshes and their buffers for the rest of the ride; they are made again when needed.
+        /// </summary>
+        public void DropFinerThan(int level)
+        {
+            for (int l = 0; l < level && l < LevelCount; l++)
+            {
+                levels[l]?.Discard();
+                levels[l] = null;
+            }
+        }
     }
 
     /// <summary>Every chunk, row by row; built once per run.</summary>

@@ -16,7 +16,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     RlMaterial material, instancedMaterial;
     readonly RlTexture white;
     readonly GameFont font;
-    readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new();
+    readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new(static m => m.Discarded, static m => m.BackendHandle = null);
     readonly GpuCache<Engine.Rendering.Texture2D, GpuTexture> textures = new();
     string? screenshotPath;
     long frame;

@@ -22,6 +22,12 @@ public sealed class Mesh
     /// <summary>Backend-owned GPU resource; engine code never touches it.</summary>
     public object? BackendHandle;
 
+    /// <summary>Set by <see cref="Discard"/>: the owner has let go of the mesh and nothing draws it any more.</summary>
+    public bool Discarded { get; private set; }
+
+    /// <summary>Tells the backend it may free the uploaded copy now rather than whenever the mesh is collected.</summary>
+    public void Discard() => Discarded = true;
+
     public Vector3 BoundsMin, BoundsMax;
 
     public void MarkChanged()

@@ -162,8 +162,10 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Names a temporary file beside the target (a test can plant something at the first name).</summary>
+    // A random Guid, not the cryptography library: that would load and start OpenSSL (about 10 MiB) for one name,
+    // and the exclusive create already refuses whatever stands at the name.
     internal static Func<string, string> TempName = static target =>
-        target + "." + Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)).ToLowerInvariant() + ".tmp";
+        target + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
 
     static FileStream CreateTemp(string target, out string temp)
     {
