@@ -21,7 +21,7 @@ public static class RoadMeshes
     public const float KerbRadius = 90f;
 
     /// <summary>Side of the squares the ribbons are gathered in.</summary>
-    public const float AreaSize = 256f;
+    public const float AreaSize = 128f;
 
     /// <summary>What a batch of ribbons is painted with.</summary>
     public enum Paint { Street, Circuit, Dirt, Kerb }
