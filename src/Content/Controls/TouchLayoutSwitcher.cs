@@ -18,6 +18,7 @@ public sealed class TouchLayoutSwitcher : Component
     [NonSerialized] Canvas? shown;
 
     static readonly string[] Names = { "Panel: joystick and buttons", "Joystick and pedals", "Axis buttons and drag stick" };
+    static readonly string[] SpanishNames = { "Panel: joystick y botones", "Joystick y pedales", "Botones de eje y palanca" };
 
     protected override void OnStart() => Show(Layout);
 
@@ -39,7 +40,15 @@ public sealed class TouchLayoutSwitcher : Component
         ReleaseHub();
         Layout = layout;
         shown = TouchControls.Build(layout);
-        if (Caption != null) Caption.Text = "Controls: " + Names[(int)layout] + "  (" + InputBindings.KeyLabel(InputBindings.KeyOf(BikeAction.Layout)) + ")";
+        if (Caption != null) Caption.Text = CaptionText(layout, Game.Progress.SavedKeys.LanguageInt.Read());
+    }
+
+    /// <summary>The layout's name in the bike game's language (0 English, 1 Spanish), with the key that switches it.</summary>
+    public static string CaptionText(TouchLayout layout, int language)
+    {
+        bool spanish = language == Game.Shell.TextPairSwitch.Spanish;
+        string key = InputBindings.KeyLabel(InputBindings.KeyOf(BikeAction.Layout));
+        return (spanish ? "Controles: " + SpanishNames[(int)layout] : "Controls: " + Names[(int)layout]) + "  (" + key + ")";
     }
 
     static void ReleaseHub() => SceneObject.Find(Game.SceneNames.FirstHub)?.GetComponent<controlHub>()?.ReleaseInputs();
@@ -52,8 +61,10 @@ public sealed class TouchLayoutSwitcher : Component
         var caption = UiBuilder.Label(canvas, "LayoutName", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(200, -31), new Vector2(520, 30),
             "", 20, Color4.White, TextAlignment.MiddleLeft);
         var switcher = (TouchLayoutSwitcher)canvas.SceneObject.AddComponent(new TouchLayoutSwitcher { Layout = first ?? (TouchLayout)Game.Shell.GameSettings.ControlLayout, Caption = caption });
-        UiBuilder.Button(canvas, "Layout", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(20, -20), new Vector2(170, 52), "Layout",
+        var button = UiBuilder.Button(canvas, "Layout", UiAnchor.TopLeft.WithPivot(0, 1), new Vector2(20, -20), new Vector2(170, 52), "Layout",
             switcher.Next, new Color4(0.95f, 0.95f, 0.97f, 0.85f), 24);
+        var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.SceneObject.AddComponent(new Game.Shell.BilingualLabel { Target = label, English = "Layout", Spanish = "Mandos" });
         return switcher;
     }
 }

@@ -53,18 +53,20 @@ public static partial class TestTrack
     static void CourseOne(Canvas hud, TestTrackCourses reset)
     {
         var box = UiBuilder.Image(hud, "Course1", UiAnchor.TopLeft, new Vector2(210, -86), new Vector2(320, 142), HudBack, raycastTarget: false);
-        UiBuilder.Label(box, "Caption", UiAnchor.Top, new Vector2(0, -16), new Vector2(310, 26), $"Course 1: target {CourseTarget:0.00} s", 20);
+        InSpanish(UiBuilder.Label(box, "Caption", UiAnchor.Top, new Vector2(0, -16), new Vector2(310, 26), $"Course 1: target {CourseTarget:0.00} s", 20),
+            $"Prueba 1: objetivo {CourseTarget:0.00} s");
         // The run's time and, after the finish, the result share one spot: the timer blanks itself as the result appears.
         var time = UiBuilder.Label(box, "TextTime", UiAnchor.Top, new Vector2(0, -34), new Vector2(300, 46), "0.00", 42);
         var result = UiBuilder.Label(box, "TiempoMeta", UiAnchor.Top, new Vector2(0, -34), new Vector2(300, 46), " ", 42, GateYellow);
-        UiBuilder.Label(box, "CoinsCaption", UiAnchor.Top, new Vector2(-55, -84), new Vector2(100, 24), "Coins", 20,
-            alignment: TextAlignment.MiddleRight);
+        InSpanish(UiBuilder.Label(box, "CoinsCaption", UiAnchor.Top, new Vector2(-55, -84), new Vector2(100, 24), "Coins", 20,
+            alignment: TextAlignment.MiddleRight), "Monedas");
         var coins = UiBuilder.Label(box, "TextCoins", UiAnchor.Top, new Vector2(55, -84), new Vector2(100, 24),
             CoinBalance.Stored.ToString(CultureInfo.InvariantCulture), 20, GateYellow, TextAlignment.MiddleLeft);
         var firstWin = UiBuilder.Label(box, "TextPrimary", UiAnchor.Top, new Vector2(0, -112), new Vector2(310, 22),
             "A first win pays 100 coins", 18, GateYellow);
-        var win = ResultPanel(hud, "PanelGanador", "Course 1 passed!", StartGreen);
-        var lose = ResultPanel(hud, "PanelPerdedor", "Too slow: restart (R)", Kerb);
+        InSpanish(firstWin, "La primera victoria paga 100 monedas");
+        var win = ResultPanel(hud, "PanelGanador", "Course 1 passed!", "¡Prueba 1 superada!", StartGreen);
+        var lose = ResultPanel(hud, "PanelPerdedor", "Too slow: restart (R)", "Demasiado lento: reinicia (R)", Kerb);
 
         var start = Line(SceneNames.StartLine(1), CourseStartZ, StartGreen, chequered: false);
         var startCrono = (StartCrono)start.AddComponent(new StartCrono());
@@ -79,11 +81,11 @@ public static partial class TestTrack
         reset.CourseFinish = meta;
     }
 
-    static SceneObject ResultPanel(Canvas hud, string name, string text, Color4 color)
+    static SceneObject ResultPanel(Canvas hud, string name, string text, string spanish, Color4 color)
     {
         var panel = UiBuilder.Image(hud, name, UiAnchor.TopLeft, new Vector2(210, -236), new Vector2(320, 46), color with { A = 0.9f },
             raycastTarget: false);
-        UiBuilder.Label(panel, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, text, 24);
+        InSpanish(UiBuilder.Label(panel, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, text, 24), spanish);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
@@ -94,25 +96,28 @@ public static partial class TestTrack
     {
         var box = UiBuilder.Image(hud, "CircuitT1", UiAnchor.TopRight, new Vector2(-20, -86), new Vector2(300, 170),
             HudBack, raycastTarget: false);
-        UiBuilder.Label(box, "Caption", UiAnchor.Top, new Vector2(0, -16), new Vector2(290, 24),
-            $"Circuit T1: {CircuitTargets[0]:0.#} / {CircuitTargets[1]:0.#} / {CircuitTargets[2]:0.#} s", 18);
+        InSpanish(UiBuilder.Label(box, "Caption", UiAnchor.Top, new Vector2(0, -16), new Vector2(290, 24),
+            $"Circuit T1: {CircuitTargets[0]:0.#} / {CircuitTargets[1]:0.#} / {CircuitTargets[2]:0.#} s", 18),
+            $"Circuito T1: {CircuitTargets[0]:0.#} / {CircuitTargets[1]:0.#} / {CircuitTargets[2]:0.#} s");
         var time = UiBuilder.Label(box, "TextTime17", UiAnchor.Top, new Vector2(0, -34), new Vector2(280, 40), "0.00", 34);
         var result = UiBuilder.Label(box, "TiempoMeta17", UiAnchor.Top, new Vector2(0, -34), new Vector2(280, 40), " ", 34, GateYellow);
-        UiBuilder.Label(box, "BestCaption", UiAnchor.Top, new Vector2(-55, -78), new Vector2(100, 24), "Best", 18,
-            alignment: TextAlignment.MiddleRight);
+        InSpanish(UiBuilder.Label(box, "BestCaption", UiAnchor.Top, new Vector2(-55, -78), new Vector2(100, 24), "Best", 18,
+            alignment: TextAlignment.MiddleRight), "Récord");
         var best = UiBuilder.Label(box, "Highscore", UiAnchor.Top, new Vector2(60, -78), new Vector2(100, 24), " ", 18,
             GateYellow, TextAlignment.MiddleLeft);
         // Opaque and over the best-time row: until a run is stored that label holds the placeholder time.
         var noBestPlate = UiBuilder.Image(box, "NoHighscore", UiAnchor.Top, new Vector2(0, -76), new Vector2(280, 28),
             new Color4(0.16f, 0.19f, 0.25f, 1f), raycastTarget: false);
-        UiBuilder.Label(noBestPlate, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "No best time yet", 18, new Color4(0.8f, 0.8f, 0.85f, 1f));
+        InSpanish(UiBuilder.Label(noBestPlate, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "No best time yet", 18, new Color4(0.8f, 0.8f, 0.85f, 1f)),
+            "Aún sin récord");
         var noBest = noBestPlate.SceneObject;
         noBest.SetActive(false);
         var ticks = Ticks(box, "Tick1o", -134f, 0f);
 
         var panel = UiBuilder.Image(hud, "PanelMeta17", UiAnchor.TopRight, new Vector2(-20, -264), new Vector2(300, 96),
             CircuitBlue with { A = 0.9f }, raycastTarget: false);
-        UiBuilder.Label(panel, "Caption", UiAnchor.Top, new Vector2(0, -8), new Vector2(290, 28), "Circuit T1 finished", 22);
+        InSpanish(UiBuilder.Label(panel, "Caption", UiAnchor.Top, new Vector2(0, -8), new Vector2(290, 28), "Circuit T1 finished", 22),
+            "Circuito T1 terminado");
         var bestTwin = UiBuilder.Label(panel, "HighscoreB", UiAnchor.Top, new Vector2(-70, -40), new Vector2(140, 24), "", 18, GateYellow);
         var coins = UiBuilder.Label(panel, "TextCoins17", UiAnchor.Top, new Vector2(70, -40), new Vector2(140, 24), "", 18, GateYellow);
         var twinTicks = Ticks(panel, "Tick1o", -68f, 0f, twin: true);

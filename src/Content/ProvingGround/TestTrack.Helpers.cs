@@ -147,7 +147,8 @@ public static partial class TestTrack
     {
         var panel = UiBuilder.Image(ui, ConePanelName, UiAnchor.Top.WithPivot(0.5f, 1f), new Vector2(105f, -90f), new Vector2(400f, 60f),
             new Color4(0.75f, 0.2f, 0.05f, 0.85f), raycastTarget: false);
-        UiBuilder.Label(panel, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Cone hit!  Restart (R) to ride on", 22f);
+        InSpanish(UiBuilder.Label(panel, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Cone hit!  Restart (R) to ride on", 22f),
+            "¡Cono tocado!  Reinicia (R) para seguir");
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
@@ -156,16 +157,32 @@ public static partial class TestTrack
     {
         var corner = UiAnchor.TopLeft.WithPivot(0, 1);
         var light = new Color4(0.95f, 0.95f, 0.97f, 0.85f);
-        UiBuilder.Button(ui, RestartButtonName, corner, new Vector2(20, -82), new Vector2(170, 52), "Restart (R)", () => restart.Restart(), light, 22);
-        UiBuilder.Button(ui, "BackToStart", corner, new Vector2(20, -144), new Vector2(170, 44), "Back to start", () => restart.BackToStart(), light, 20);
-        UiBuilder.Label(ui, "CoinsCaption", corner, new Vector2(20, -198), new Vector2(80, 36), "Coins", 22, Color4.White, TextAlignment.MiddleLeft);
+        InSpanish(UiBuilder.Button(ui, RestartButtonName, corner, new Vector2(20, -82), new Vector2(170, 52), "Restart (R)", () => restart.Restart(), light, 22),
+            "Reiniciar (R)");
+        InSpanish(UiBuilder.Button(ui, "BackToStart", corner, new Vector2(20, -144), new Vector2(170, 44), "Back to start", () => restart.BackToStart(), light, 20),
+            "Volver a la salida");
+        InSpanish(UiBuilder.Label(ui, "CoinsCaption", corner, new Vector2(20, -198), new Vector2(80, 36), "Coins", 22, Color4.White, TextAlignment.MiddleLeft),
+            "Monedas");
         var digits = UiBuilder.Label(ui, SceneNames.MagicCoins, corner, new Vector2(100, -198), new Vector2(120, 36), "", 22,
             new Color4(1f, 0.85f, 0.3f), TextAlignment.MiddleLeft);
         digits.SceneObject.AddComponent(new MagicCoins { coinsText = digits });
         var videos = restart.Handler!.KestraAds!.GetComponent<KestraAdsManager1>()!;
-        UiBuilder.Button(ui, "Video500", corner, new Vector2(20, -240), new Vector2(170, 44), "Video +500", videos.addCoins, light, 20);
+        InSpanish(UiBuilder.Button(ui, "Video500", corner, new Vector2(20, -240), new Vector2(170, 44), "Video +500", videos.addCoins, light, 20), "Vídeo +500");
         // The main menu opens the track, so the track must lead back to it (its pause only dims the screen).
-        UiBuilder.Button(ui, MenuButtonName, corner, new Vector2(20, -292), new Vector2(170, 44), "Menu",
-            () => Runtime.Current.Scenes.Load(SceneNames.BikeMainMenuScene), light, 20);
+        InSpanish(UiBuilder.Button(ui, MenuButtonName, corner, new Vector2(20, -292), new Vector2(170, 44), "Menu",
+            () => Runtime.Current.Scenes.Load(SceneNames.BikeMainMenuScene), light, 20), "Menú");
+    }
+
+    /// <summary>The track is reached from the bike game's menu, so its own texts follow that menu's language.</summary>
+    internal static Label InSpanish(Label label, string spanish)
+    {
+        label.SceneObject.AddComponent(new Game.Shell.BilingualLabel { Target = label, English = label.Text, Spanish = spanish });
+        return label;
+    }
+
+    internal static Button InSpanish(Button button, string spanish)
+    {
+        InSpanish(button.GetComponentInChildren<Label>(includeInactive: true)!, spanish);
+        return button;
     }
 }
