@@ -61,6 +61,7 @@ public static class Program
             if (options.AudioDumpPath != null) mixer.StartRecording(options.AudioDumpPath);
             if (!options.Headless) rt.Scenes.SceneLoaded += TidyAfterBuild;
         };
+        if (!options.Headless) loop.AfterFrame = TidyAfterUpload;
         return loop.Run();
     }
 
@@ -70,6 +71,21 @@ public static class Program
     /// a few milliseconds while the new scene is not yet on screen.
     /// </summary>
     static void TidyAfterBuild(string scene)
+    {
+        framesToUploadTidy = 2;
+        Tidy(scene);
+    }
+
+    // The first frame of a scene puts its meshes on the GPU, and those that are not read again drop their arrays;
+    // a second collection then hands that memory back too.
+    static int framesToUploadTidy;
+
+    static void TidyAfterUpload(int frame)
+    {
+        if (framesToUploadTidy > 0 && --framesToUploadTidy == 0) Tidy("its first frame");
+    }
+
+    static void Tidy(string scene)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -50,7 +50,7 @@ public static class RoadMeshes
         foreach (var ((ax, az, paint), b) in groups.OrderBy(g => g.Key))
         {
             if (b.I.Count == 0) continue;
-            var mesh = new Mesh { Name = $"roads {paint} {ax} {az}", Vertices = b.V.ToArray(), Normals = b.N.ToArray(), UV = b.UV.ToArray(), Colors = b.C.ToArray(), Indices = b.I.ToArray() };
+            var mesh = new Mesh { Name = $"roads {paint} {ax} {az}", Vertices = b.V.ToArray(), Normals = b.N.ToArray(), UV = b.UV.ToArray(), Colors = b.C.ToArray(), Indices = b.I.ToArray(), ReleaseAfterUpload = true };
             mesh.MarkChanged();
             list.Add(new Batch(mesh.Name, mesh, paint));
         }

@@ -93,7 +93,7 @@ public static class SceneryMeshes
 
         public Mesh Build()
         {
-            var m = new Mesh { Name = name, Vertices = v.ToArray(), Normals = n.ToArray(), UV = uv.ToArray(), Colors = c.ToArray(), Indices = idx.ToArray() };
+            var m = new Mesh { Name = name, Vertices = v.ToArray(), Normals = n.ToArray(), UV = uv.ToArray(), Colors = c.ToArray(), Indices = idx.ToArray(), ReleaseAfterUpload = true };
             m.MarkChanged();
             return m;
         }

@@ -112,7 +112,7 @@ public static class TerrainMeshes
                 uv[s + e * n + t] = uv[k];
                 col[s + e * n + t] = col[k];
             }
-        var m = new Mesh { Name = $"terrain_{ci}_{cj}_{level}", Vertices = verts, Normals = nrm, UV = uv, Colors = col, Indices = indices };
+        var m = new Mesh { Name = $"terrain_{ci}_{cj}_{level}", Vertices = verts, Normals = nrm, UV = uv, Colors = col, Indices = indices, ReleaseAfterUpload = true };
         m.MarkChanged();
         return m;
     }

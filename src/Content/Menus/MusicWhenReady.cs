@@ -8,16 +8,17 @@ namespace Content.Menus;
 public sealed class MusicWhenReady : Component
 {
     [NonSerialized] AudioSource? source;
+    // Holds the loop for as long as the menu is up.
+    [NonSerialized] Task<AudioClip>? music;
 
-    protected override void OnCreate() => MenuMusic.Prepare();
+    protected override void OnCreate() => music = MenuMusic.Prepare();
 
     protected override void OnUpdate()
     {
         source ??= GetComponent<AudioSource>();
         if (source == null || source.Clip != null) return;
-        var clip = MenuMusic.IfReady;
-        if (clip == null) return;
-        source.Clip = clip;
+        if (music is not { IsCompletedSuccessfully: true }) return;
+        source.Clip = music.Result;
         source.Play();
     }
 }

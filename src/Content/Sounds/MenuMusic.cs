@@ -13,18 +13,38 @@ public static class MenuMusic
     public const int Bars = 8;
     const int Rate = SampleOps.Rate;
 
-    static readonly Lazy<AudioClip> loop = new(() => new AudioClip("menu music", Build()), LazyThreadSafetyMode.ExecutionAndPublication);
+    // Held weakly: the menu scene keeps the loop while it is up, and once the player rides off the 3 MiB of
+    // samples go with the scene instead of staying for the rest of the run. Coming back makes it again.
+    static readonly WeakReference<AudioClip?> made = new(null);
+    static Task<AudioClip>? making;
+    static readonly Lock gate = new();
 
-    public static AudioClip Loop => loop.Value;
+    /// <summary>The loop, made now if no one holds it.</summary>
+    public static AudioClip Loop => Prepare().GetAwaiter().GetResult();
 
-    /// <summary>Starts making the loop on a worker thread (it takes a while), so the menu's first frame does not wait for it.</summary>
-    public static void Prepare()
+    /// <summary>
+    /// Starts making the loop on a worker thread (it takes a while), so the menu's first frame does not wait for it.
+    /// The caller keeps the task for as long as it plays the loop.
+    /// </summary>
+    public static Task<AudioClip> Prepare()
     {
-        if (!loop.IsValueCreated) Task.Run(() => loop.Value);
+        lock (gate)
+        {
+            if (made.TryGetTarget(out var clip)) return Task.FromResult(clip);
+            if (making != null) return making;
+            var task = Task.Run(() => new AudioClip("menu music", Build()));
+            making = task;
+            task.ContinueWith(t =>
+            {
+                lock (gate)
+                {
+                    if (t.IsCompletedSuccessfully) made.SetTarget(t.Result);
+                    making = null;
+                }
+            }, TaskContinuationOptions.ExecuteSynchronously);
+            return task;
+        }
     }
-
-    /// <summary>The loop once it is made, without waiting for it.</summary>
-    public static AudioClip? IfReady => loop.IsValueCreated ? loop.Value : null;
 
     public static float LoopSeconds => Bars * 4 * 60f / Bpm;
 

@@ -31,6 +31,7 @@ sealed unsafe class GpuMesh : IGpuResource
             cache.Track(mesh, gpu);
         }
         gpu.Upload(mesh);
+        if (mesh.ReleaseAfterUpload && !mesh.Released) mesh.ReleaseArrays();
         return gpu.Parts.Length > 0 ? gpu : null;
     }
 

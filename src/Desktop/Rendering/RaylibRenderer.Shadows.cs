@@ -224,7 +224,7 @@ public sealed unsafe partial class RaylibRenderer
         }
     }
 
-    static int TriangleCount(Engine.Rendering.Mesh m) => m.Indices.Length > 0 ? m.Indices.Length / 3 : m.Vertices.Length / 3;
+    static int TriangleCount(Engine.Rendering.Mesh m) => m.TriangleCount;
 
     static bool IsCaster(ref DrawItem item, Vector3 focus)
     {

@@ -30,6 +30,27 @@ public sealed class Mesh
 
     public Vector3 BoundsMin, BoundsMax;
 
+    /// <summary>
+    /// Set by an owner that reads the arrays no more once the mesh is built (scenery, roads, ground): a backend that
+    /// keeps its own copy lets go of them after the upload, keeping the bounds and the triangle count.
+    /// </summary>
+    public bool ReleaseAfterUpload;
+
+    /// <summary>True once <see cref="ReleaseArrays"/> has emptied the arrays.</summary>
+    public bool Released { get; private set; }
+
+    int releasedTriangles;
+
+    public int TriangleCount => Released ? releasedTriangles : Indices.Length > 0 ? Indices.Length / 3 : Vertices.Length / 3;
+
+    /// <summary>Empties the arrays (a backend calls it once its copy is made).</summary>
+    public void ReleaseArrays()
+    {
+        releasedTriangles = TriangleCount;
+        Vertices = []; Normals = []; UV = []; Colors = null; Indices = [];
+        Released = true;
+    }
+
     public void MarkChanged()
     {
         Version++;
