@@ -53,6 +53,10 @@ public static class GarageScreen
             var chosen = UiBuilder.Image(tabs[i].Transform, "Chosen", UiAnchor.Bottom, new Vector2(0, 8), new Vector2(150, 6), MenuKit.Accent, raycastTarget: false);
             highlights[i * 2] = chosen.SceneObject;
             (panels[i], highlights[i * 2 + 1], actions[i]) = Detail(ctx, root.Transform, i, select, ctx.Menu);
+            // The underline marks the bike in use; this lit face marks the bike whose panel is open.
+            var open = MenuKit.Panel(tabs[i].Transform, OpenTabName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color4(1, 1, 1, 0.16f), 16,
+                raycastTarget: false);
+            tabs[i].SceneObject.AddComponent(new Content.Courses.Rules.ShowWhileAny { Target = open.SceneObject, Watched = [panels[i]] });
         }
         garage.PanelMoto = panels[0]; garage.PanelMoto1 = panels[1]; garage.PanelMoto2 = panels[2]; garage.PanelMoto3 = panels[3];
         select.M = highlights[0]; select.m = highlights[1]; select.M1 = highlights[2]; select.m1 = highlights[3];
@@ -60,6 +64,8 @@ public static class GarageScreen
         scope.FirstFocus = tabs[0];
         root.SceneObject.SetActive(false);
     }
+
+    public const string OpenTabName = "Open";
 
     /// <summary>
     /// A tab chosen: that bike's panel at once, and the keyboard's focus on what can be done with the bike (buy it,

@@ -35,7 +35,7 @@ public sealed class HostOptions
 
     public const string Usage =
         """
-        Usage: dotnet run --project src/Desktop -- [options]
+        Usage: dotnet run -c Release --project src/Desktop -- [options]
 
           --scene NAME                 start in that scene instead of the first one
           --headless --frames N        no window, no sound device; N frames at a fixed frame time of 1/60 s

@@ -133,6 +133,23 @@ public class CourseRulesTests : IDisposable
         Assert.False(cover.ActiveInHierarchy);
     }
 
+    /// <summary>Which result panels end in a next button and which, being the last of their kind, in a plate that fills its place.</summary>
+    [Theory]
+    [InlineData(15, "PanelGanador15", true)]
+    [InlineData(16, "PanelGanador16", false)]
+    [InlineData(24, "PanelMeta24", true)]
+    [InlineData(25, "PanelMeta25", false)]
+    public void Only_the_last_course_and_the_last_circuit_have_no_next_button_and_show_a_plate_in_its_place(int chosen, string panel, bool next)
+    {
+        Load(chosen, Straight(chosen, CourseStart, 120f, lift: chosen > 16 ? CourseStart with { Z = CourseStart.Z + 120f } : null,
+            gates: chosen > 16 ? 10 : 0));
+        Frames(2);
+        // The panel waits hidden for the finish.
+        var area = Runtime.Current.AllObjects.Single(o => o.Name == panel).Transform;
+        Assert.Equal(next, area.Find("Next") != null);
+        Assert.Equal(!next, area.Find(Content.Courses.Rules.CourseHud.LastOneName) != null);
+    }
+
     /// <summary>The ways a player retries: the retry button of the interface, and the pause button followed by the pause menu's Retry.</summary>
     public static TheoryData<string[]> RetryClicks => new()
     {

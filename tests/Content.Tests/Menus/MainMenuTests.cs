@@ -252,6 +252,22 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_garage_lights_the_tab_whose_panel_is_open()
+    {
+        var menu = new Menu(store => store.SetInt("first", 1));
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("BGarage");
+        menu.Click("Tab2");
+        menu.Frames(1);
+        for (int i = 0; i < 4; i++)
+        {
+            var tab = Menu.Find("Tab" + i).Transform;
+            Assert.Equal(i == 2, tab.Find(GarageScreen.OpenTabName)!.SceneObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void A_ready_chest_opens_pays_one_prize_into_its_own_balance_and_counts_down_again()
     {
         var menu = new Menu(store =>

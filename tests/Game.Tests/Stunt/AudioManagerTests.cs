@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
+using Engine.Storage;
 using Game.Stunt.Services;
 
 namespace Game.Tests.Stunt;
@@ -10,6 +11,9 @@ public sealed class AudioManagerTests : IDisposable
     public AudioManagerTests()
     {
         Runtime.Reset();
+        // The store and the haptics switch are process-wide: a test run before this one may have left haptics off.
+        PreferenceStore.Current = new PreferenceStore(null);
+        Haptics.Enabled = true;
         AudioManager.Instance = null;
         Brumm.Instance = null;
     }

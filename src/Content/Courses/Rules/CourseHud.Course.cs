@@ -50,6 +50,7 @@ public sealed partial class CourseHud
         var coins = MenuKit.Value(win, "TextCoins" + n, UiAnchor.Top.WithPivot(0f, 1f), new Vector2(-40, ResultSecondY - 26), new Vector2(200, 48),
             Balance(), 38, Gold, TextAlignment.MiddleLeft);
         Button? nextButton = next == null ? null : NextButton(win, "Next", "NEXT →", "SIGUIENTE →", next);
+        if (next == null) LastOne(win, "LAST COURSE", "ÚLTIMA PRUEBA");
 
         var lose = PanelArea(canvas.Transform, "PanelPerdedor" + n);
         MenuKit.Value(lose, "Target", UiAnchor.Top, new Vector2(0, ResultSecondY - 26), new Vector2(260, 48), Time(terms.Target), 38, Gold);
@@ -107,6 +108,8 @@ public sealed partial class CourseHud
                 cover = padlock.SceneObject;
             }
         }
+
+        if (next == null) LastOne(panel, "LAST CIRCUIT", "ÚLTIMO CIRCUITO");
 
         circuitPlates.Add(canvas.SceneObject);
         results.Add(panel.SceneObject);
@@ -177,6 +180,16 @@ public sealed partial class CourseHud
         area.SceneObject.SetActive(false);
         return area.Transform;
     }
+
+    /// <summary>The last course or circuit has no next one: a plain plate fills the next button's place beside Retry and Menu.</summary>
+    void LastOne(Transform panel, string english, string spanish)
+    {
+        var plate = MenuKit.Panel(panel, LastOneName, UiAnchor.Bottom.WithPivot(0.5f, 0f), NextButtonAt, new Vector2(ButtonWidth, ButtonHeight),
+            MenuKit.GlassLight, 14, raycastTarget: false);
+        Texts.Add(plate.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, english, spanish, 18, Muted);
+    }
+
+    public const string LastOneName = "LastOne";
 
     Button NextButton(Transform panel, string name, string english, string spanish, Action onClick) =>
         Button(panel, name, UiAnchor.Bottom.WithPivot(0.5f, 0f), NextButtonAt, new Vector2(ButtonWidth, ButtonHeight), english, spanish, onClick,
