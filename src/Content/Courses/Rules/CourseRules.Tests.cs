@@ -318,6 +318,7 @@ public static partial class CourseRules
         int n = Items(t, JumpSpacing, out float first);
         const float length = 8f, rise = 0.4f;
         var dirt = new Color4(0.5f, 0.36f, 0.22f);
+        Mesh? shape = null;
         for (int i = 0; i < n; i++)
         {
             float s = first + i * JumpSpacing;
@@ -328,7 +329,9 @@ public static partial class CourseRules
             float slope = MathF.Sqrt(length * length / 4f + rise * rise);
             AddSlab(bump, kit, new Vector3(0f, rise / 2f, length / 4f), -angle, new Vector3(c.Width, 0.4f, slope), dirt, edge: false);
             AddSlab(bump, kit, new Vector3(0f, rise / 2f, length * 0.75f), angle, new Vector3(c.Width, 0.4f, slope), dirt, edge: false);
-            bump.AddComponent(new MeshRenderer { Mesh = kit.Build("bump " + c.Number + " " + i), SharedMaterial = art.Matte });
+            // Every bump of a course is the same shape: one mesh for all.
+            shape ??= kit.Build("bump " + c.Number);
+            bump.AddComponent(new MeshRenderer { Mesh = shape, SharedMaterial = art.Matte });
         }
     }
 }

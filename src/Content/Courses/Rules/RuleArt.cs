@@ -72,7 +72,33 @@ public sealed class RuleArt
     }
 
     /// <summary>A gantry over a road <paramref name="width"/> wide: two pillars and a banner beam, its feet at y = 0.</summary>
-    public static Mesh Gantry(float width, float height, Color4 banner, bool chequered, string name)
+    // The same gantry or paint on courses of one width is one mesh: every course's objects are built, ridden or not.
+    // Held weakly, so the meshes go with the last scene that uses them.
+    static readonly Dictionary<(string kind, float a, float b, Color4 color, bool chequered), WeakReference<Mesh>> shared = new();
+
+    static Mesh Shared((string, float, float, Color4, bool) key, Func<Mesh> make)
+    {
+        lock (shared)
+        {
+            if (shared.TryGetValue(key, out var held) && held.TryGetTarget(out var mesh)) return mesh;
+            mesh = make();
+            shared[key] = new WeakReference<Mesh>(mesh);
+            return mesh;
+        }
+    }
+
+    public static Mesh Gantry(float width, float height, Color4 banner, bool chequered, string name) =>
+        Shared(("gantry", width, height, banner, chequered), () => MakeGantry(width, height, banner, chequered, name));
+
+    /// <summary>A painted strip across the road (a start or gate line), or a chequered one (a finish).</summary>
+    public static Mesh LineAcross(float width, float depth, Color4 color, bool chequered, string name) =>
+        Shared(("line", width, depth, color, chequered), () => MakeLineAcross(width, depth, color, chequered, name));
+
+    /// <summary>The outline of a stop box on the road: <paramref name="length"/> along, <paramref name="width"/> across.</summary>
+    public static Mesh BoxOutline(float width, float length, string name) =>
+        Shared(("stop box", width, length, default, false), () => MakeBoxOutline(width, length, name));
+
+    static Mesh MakeGantry(float width, float height, Color4 banner, bool chequered, string name)
     {
         float half = width / 2f + 0.8f;
         var kit = new MeshKit();
@@ -99,8 +125,7 @@ public sealed class RuleArt
         return kit.Build(name);
     }
 
-    /// <summary>A painted strip across the road (a start or gate line), or a chequered one (a finish).</summary>
-    public static Mesh LineAcross(float width, float depth, Color4 color, bool chequered, string name)
+    static Mesh MakeLineAcross(float width, float depth, Color4 color, bool chequered, string name)
     {
         var kit = new MeshKit();
         if (!chequered) kit.Box(new Vector3(0f, 0.03f, 0f), new Vector3(width, 0.01f, depth), color);
@@ -116,8 +141,7 @@ public sealed class RuleArt
         return kit.Build(name);
     }
 
-    /// <summary>The outline of a stop box on the road: <paramref name="length"/> along, <paramref name="width"/> across.</summary>
-    public static Mesh BoxOutline(float width, float length, string name)
+    static Mesh MakeBoxOutline(float width, float length, string name)
     {
         const float t = 0.2f;
         var kit = new MeshKit();
