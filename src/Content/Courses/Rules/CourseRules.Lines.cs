@@ -132,17 +132,7 @@ public static partial class CourseRules
     {
         float s = MathF.Max(c.StartDistance, c.FinishDistance - 25f);
         var sign = Child(track, "FinishAhead", c.PointAt(s), c.FacingAt(s));
-        var kit = new Content.Bikes.MeshKit();
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            float x = side * (c.HalfWidth + 0.9f);
-            kit.Box(new Vector3(x, 1.2f, 0f), new Vector3(0.1f, 2.4f, 0.1f), RuleArt.Steel);
-            for (int i = 0; i < 4; i++)
-                for (int row = 0; row < 3; row++)
-                    kit.Box(new Vector3(x, 1.75f + row * 0.22f, -0.33f + i * 0.22f), new Vector3(0.03f, 0.22f, 0.22f),
-                        ((i + row) & 1) == 0 ? RuleArt.Ink : RuleArt.White);
-        }
-        Drawn(sign.Transform, "Flags", kit.Build("finish ahead " + c.Number), art.Painted);
+        Drawn(sign.Transform, "Flags", RuleArt.FinishFlags(c.HalfWidth, "finish ahead " + c.Number), art.Painted);
         sign.SetActive(false);
         return sign;
     }

@@ -98,6 +98,22 @@ public sealed class RuleArt
     public static Mesh BoxOutline(float width, float length, string name) =>
         Shared(("stop box", width, length, default, false), () => MakeBoxOutline(width, length, name));
 
+    /// <summary>Chequered flags on posts either side of a road <paramref name="halfWidth"/> wide each way.</summary>
+    public static Mesh FinishFlags(float halfWidth, string name) => Shared(("flags", halfWidth, 0f, default, true), () =>
+    {
+        var kit = new MeshKit();
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float x = side * (halfWidth + 0.9f);
+            kit.Box(new Vector3(x, 1.2f, 0f), new Vector3(0.1f, 2.4f, 0.1f), Steel);
+            for (int i = 0; i < 4; i++)
+                for (int row = 0; row < 3; row++)
+                    kit.Box(new Vector3(x, 1.75f + row * 0.22f, -0.33f + i * 0.22f), new Vector3(0.03f, 0.22f, 0.22f),
+                        ((i + row) & 1) == 0 ? Ink : White);
+        }
+        return kit.Build(name);
+    });
+
     static Mesh MakeGantry(float width, float height, Color4 banner, bool chequered, string name)
     {
         float half = width / 2f + 0.8f;
