@@ -73,6 +73,9 @@ public static class Program
     static void TidyAfterBuild(string scene)
     {
         framesToUploadTidy = 2;
+        framesSinceLoad = 0;
+        ShaderCompilerPages.Locate();
+        ShaderCompilerPages.Release();
         Tidy(scene);
     }
 
@@ -83,7 +86,12 @@ public static class Program
     static void TidyAfterUpload(int frame)
     {
         if (framesToUploadTidy > 0 && --framesToUploadTidy == 0) Tidy("its first frame");
+        // A new scene's shader variants are built over its first frames; a few more later, as new things come into view.
+        framesSinceLoad++;
+        if (framesSinceLoad <= 3 || framesSinceLoad % 60 == 0) ShaderCompilerPages.Release();
     }
+
+    static int framesSinceLoad;
 
     static void Tidy(string scene)
     {
