@@ -20,7 +20,7 @@ static class ControlWidgets
     {
         var image = UiBuilder.Image(parent, name, anchor, position, size, tint, texture);
         if (caption.Length > 0)
-            UiBuilder.Label(image.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, caption, fontSize, Caption);
+            ControlCaptions.Localise(UiBuilder.Label(image.Transform, "Text", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, caption, fontSize, Caption), caption);
         return image;
     }
 

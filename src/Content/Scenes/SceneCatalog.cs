@@ -13,5 +13,18 @@ public static class SceneCatalog
         Content.Courses.CoursesScene.Register(scenes);      // 3
         Content.ProvingGround.TestTrack.Register(scenes);   // 4
         scenes.Register("Demo", DemoScene.Build);           // the platform demo, kept for the smoke test
+        Engine.Hosting.GameLoop.PauseTexts = PauseTexts;
+    }
+
+    // The host's pause notice in the language of the mode on screen: the stunt mode's Chinese or English, else the
+    // bike game's English or Spanish.
+    static (string title, string hint) PauseTexts()
+    {
+        var scene = Engine.Core.Runtime.Current.Scenes.ActiveSceneName;
+        if (scene == Game.SceneNames.StuntMenuScene || scene == Game.SceneNames.StuntLevelScene)
+            return Game.Stunt.Services.LocalizationManager.GetInstance.IsChinese ? ("已暂停", "按 {0} 继续") : ("Paused", "Press {0} to resume");
+        return Game.Progress.SavedKeys.LanguageInt.Read() == Game.Shell.TextPairSwitch.Spanish
+            ? ("En pausa", "Pulsa {0} para continuar")
+            : ("Paused", "Press {0} to resume");
     }
 }

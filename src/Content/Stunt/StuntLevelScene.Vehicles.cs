@@ -49,6 +49,6 @@ public static partial class StuntLevelScene
             HubNames = [Game.SceneNames.FirstHub],
             RigNames = [Game.SceneNames.FirstRig],
         });
-        Content.Controls.TouchControls.Build(Content.Controls.TouchLayout.Panel);
+        Content.Controls.TouchControls.BuildForStunt(Content.Controls.TouchLayout.Panel, Game.Stunt.Services.LocalizationManager.GetInstance.IsChinese);
     }
 }

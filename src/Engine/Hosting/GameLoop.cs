@@ -299,22 +299,29 @@ public sealed class GameLoop
         }
     }
 
+    /// <summary>
+    /// The pause notice's title and hint, the hint with {0} where the pause key's name goes; the game gives them in the
+    /// language of the scene shown.
+    /// </summary>
+    public static Func<(string title, string hint)> PauseTexts = static () => ("Paused", "Press {0} to resume");
+
     /// <summary>Dims the screen with a "Paused" notice while the app is paused.</summary>
     sealed class PauseOverlay : IEngineSystem
     {
         readonly GameLoop loop;
         Key hintKey = Key.None;
-        string hint = "";
+        string hintFormat = "", hint = "";
         public PauseOverlay(GameLoop loop) { this.loop = loop; }
 
-        // Names the pause key as bound now; built again only when the binding changes.
-        string Hint()
+        // Names the pause key as bound now; built again only when the binding or the language changes.
+        string Hint(string format)
         {
             var key = Engine.Input.Input.PauseKey;
-            if (key != hintKey || hint.Length == 0)
+            if (key != hintKey || !ReferenceEquals(format, hintFormat) || hint.Length == 0)
             {
                 hintKey = key;
-                hint = key == Key.None ? "" : $"Press {(key == Key.Escape ? "Esc" : key.ToString())} to resume";
+                hintFormat = format;
+                hint = key == Key.None ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, format, key == Key.Escape ? "Esc" : key.ToString());
             }
             return hint;
         }
@@ -325,10 +332,10 @@ public sealed class GameLoop
             var id = Matrix3x2.Identity;
             r.DrawRect(new RectF(0, 0, r.ScreenWidth, r.ScreenHeight), new Color4(0, 0, 0, 0.55f), id);
             float size = MathF.Max(28f, r.ScreenHeight / 14f);
-            const string title = "Paused";
+            var (title, format) = PauseTexts();
             var tw = r.MeasureText(title, size);
             r.DrawText(title, new Vector2((r.ScreenWidth - tw.X) / 2f, r.ScreenHeight * 0.4f), size, Color4.White, id);
-            var hint = Hint();
+            var hint = Hint(format);
             float hs = size * 0.45f;
             var hw = r.MeasureText(hint, hs);
             r.DrawText(hint, new Vector2((r.ScreenWidth - hw.X) / 2f, r.ScreenHeight * 0.4f + size * 1.3f), hs, new Color4(0.9f, 0.9f, 0.9f), id);

@@ -110,4 +110,27 @@ public class TouchControlsTests : IDisposable
         PressAt(stick + new Vector2(60, 0), false);
         Assert.Equal(0f, hub.Horizontal);
     }
+
+    // The bike game's captions follow its English/Spanish choice; the stunt mode's are Chinese or English.
+    [Theory]
+    [InlineData(null, 0, "BRAKE", "REAR", "START")]
+    [InlineData(null, 1, "FRENO", "TRASERO", "SALIDA")]
+    [InlineData(true, 0, "刹车", "后刹", "起点")]
+    [InlineData(false, 1, "BRAKE", "REAR", "START")]
+    public void The_captions_are_in_the_language_of_the_mode(bool? stuntChinese, int bikeLanguage, string brake, string rear, string start)
+    {
+        Engine.Storage.PreferenceStore.Current = new Engine.Storage.PreferenceStore(null);
+        Engine.Storage.PreferenceStore.Current.SetInt("langaugeINT", bikeLanguage);
+        if (stuntChinese is bool chinese) TouchControls.BuildForStunt(TouchLayout.Panel, chinese);
+        else TouchControls.Build(TouchLayout.Panel);
+        Frame();
+
+        Assert.Equal(brake, Caption(Game.SceneNames.Freno));
+        Assert.Equal(rear, Caption(Game.SceneNames.ButtonX));
+        Assert.Equal(start, Caption(Game.SceneNames.ButtonRf));
+        Assert.Equal("ESP", Caption(Game.SceneNames.ButtonE));
+    }
+
+    static string Caption(string button) =>
+        Runtime.Current.AllObjects.First(o => o.Name == button).GetComponentInChildren<Label>(includeInactive: true)!.Text;
 }
