@@ -168,6 +168,8 @@ public static class MainMenuScene
         UiBuilder.Image(root.Transform, "LogoBar", UiAnchor.Center, new Vector2(0, 78), new Vector2(520, 8), MenuKit.Accent, raycastTarget: false);
         kit.Text(root.Transform, "Tagline", UiAnchor.Center, new Vector2(0, 40), new Vector2(900, 44),
             "Courses · circuits · free riding", "Pruebas · circuitos · conducción libre", 30, MenuKit.Ink);
+        // A dark band keeps the hint readable over the bright road and façades the intro flies past.
+        MenuKit.Panel(root.Transform, "PressStartBand", UiAnchor.Bottom, new Vector2(0, 88), new Vector2(640, 58), new Color4(0.05f, 0.06f, 0.09f, 0.55f), 29, raycastTarget: false);
         var hint = kit.Text(root.Transform, "PressStart", UiAnchor.Bottom, new Vector2(0, 90), new Vector2(900, 50),
             "Click or press Enter to start", "Haz clic o pulsa Intro para empezar", 34, MenuKit.Gold);
         Pulse(hint.SceneObject);
@@ -177,7 +179,7 @@ public static class MainMenuScene
     static void Pulse(SceneObject label)
     {
         var clip = new AnimationClip("pulse", WrapMode.PingPong);
-        clip.SetCurve("", AnimatedProperty.ColorA, new AnimationCurve(new AnimationCurve.Key(0f, 1f), new AnimationCurve.Key(0.9f, 0.35f)));
+        clip.SetCurve("", AnimatedProperty.ColorA, new AnimationCurve(new AnimationCurve.Key(0f, 1f), new AnimationCurve.Key(0.9f, 0.55f)));
         foreach (var twin in Twins(label)) twin.AddComponent(new LegacyAnimation { Clip = clip });
     }
 
