@@ -14,6 +14,18 @@ public static class SceneCatalog
         Content.ProvingGround.TestTrack.Register(scenes);   // 4
         scenes.Register("Demo", DemoScene.Build);           // the platform demo, kept for the smoke test
         Engine.Hosting.GameLoop.PauseTexts = PauseTexts;
+        Engine.UI.ChannelOverlay.Captions = VideoCaptions;
+    }
+
+    // The rewarded video's panel in the bike game's language; the stunt mode's scenes keep the English one, as the
+    // font carries no Chinese word for the skip button.
+    static (string title, string skip) VideoCaptions()
+    {
+        var scene = Engine.Core.Runtime.Current.Scenes.ActiveSceneName;
+        bool stunt = scene == Game.SceneNames.StuntMenuScene || scene == Game.SceneNames.StuntLevelScene;
+        return !stunt && Game.Shell.SettingsActions.Language == Game.Shell.TextPairSwitch.Spanish
+            ? ("Vídeo con recompensa", "Saltar")
+            : (Engine.UI.ChannelOverlay.VideoTitle, Engine.UI.ChannelOverlay.SkipName);
     }
 
     // The host's pause notice in the language of the mode on screen: the stunt mode's Chinese or English, else the

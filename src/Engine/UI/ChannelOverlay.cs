@@ -14,6 +14,12 @@ public sealed class ChannelOverlay
     public const string SkipName = "Skip";
     public const string VideoTitle = "Rewarded video";
 
+    /// <summary>
+    /// The panel's title and the skip button's caption; the game gives them in the language on screen. The button
+    /// keeps the name <see cref="SkipName"/> whatever its caption.
+    /// </summary>
+    public static Func<(string title, string skip)> Captions = static () => (VideoTitle, SkipName);
+
     static readonly Color4 Dim = new(0.02f, 0.02f, 0.04f, 0.82f);
     static readonly Color4 ButtonColor = new(0.85f, 0.85f, 0.88f, 1f);
     static readonly Color4 ButtonPressed = new(0.62f, 0.62f, 0.66f, 1f);
@@ -84,12 +90,13 @@ public sealed class ChannelOverlay
         var id = Matrix3x2.Identity;
         if (Blocking)
         {
+            var (title, skipCaption) = Captions();
             r.DrawRect(new RectF(0f, 0f, w, h), Dim, id);
-            Centered(r, VideoTitle, 40f * k, w * 0.5f, h * 0.34f, Color4.White);
+            Centered(r, title, 40f * k, w * 0.5f, h * 0.34f, Color4.White);
             Centered(r, CountdownText, 72f * k, w * 0.5f, h * 0.48f, Color4.White);
             var skip = SkipRect(w, h);
             r.DrawRect(skip, skipArmed ? ButtonPressed : ButtonColor, id);
-            Centered(r, SkipName, 28f * k, skip.Center.X, skip.Center.Y, ButtonText);
+            Centered(r, skipCaption, 28f * k, skip.Center.X, skip.Center.Y, ButtonText);
         }
         var toasts = ChannelService.Toasts;
         float bottom = h - 48f * k;
