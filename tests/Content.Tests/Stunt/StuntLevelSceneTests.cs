@@ -228,6 +228,44 @@ public class StuntLevelSceneTests
         finally { Game.Stunt.Services.LocalizationManager.Forget(); }
     }
 
+    [Theory]
+    [InlineData("en", "You fell!")]
+    [InlineData("zh", "坠落！")]
+    public void A_fall_says_so_on_the_cover_until_the_vehicle_is_back_and_the_entry_does_not(string language, string fell)
+    {
+        StartGame(level: 1);
+        try
+        {
+            Game.Stunt.Services.LocalizationManager.Forget();
+            SavedKeys.Lang.Write(language);
+            Frames(5);
+            var gm = GameManager.Instance!;
+            var sign = (Label)FallSign.Instance!.Parts[0];
+            var body = gm.CarList[0].GetComponent<RigidBody>()!;
+
+            body.Position = Tagged(gm.StuntLevels[1], "stunt")[0].Transform.Position;
+            Frames(40);
+            Assert.Equal(0f, sign.Color.A);
+            Frames((int)(3f / Dt) + 60);
+
+            body.Position = GameManager.stunt_StartingPosition + new Vector3(40f, -8f, 0f);
+            body.Velocity = new Vector3(0f, -12f, 0f);
+            float shown = 0f;
+            for (int i = 0; i < 110; i++)
+            {
+                Frames(1);
+                shown = MathF.Max(shown, sign.Color.A);
+            }
+            Assert.Equal(fell, sign.Text);
+            Assert.True(shown > 0.95f, $"sign: {shown}");
+            Frames(120);
+            Assert.Equal(1, GameManager.NumberOfSpawn);
+            Assert.True(sign.Color.A < 0.05f, $"after the respawn: {sign.Color.A}");
+            Assert.False(FallSign.Instance.Showing);
+        }
+        finally { Game.Stunt.Services.LocalizationManager.Forget(); }
+    }
+
     /// <summary>Every level on the free vehicle; the big jumps and the last level on every other vehicle.</summary>
     public static TheoryData<int, int> Rides()
     {
