@@ -64,6 +64,7 @@ public class CourseWorldBenchmark
     /// </summary>
     public static void Speed(int seconds = 120)
     {
+        if (Environment.GetEnvironmentVariable("XBISECT") != null) { Bisect(); return; }
         Ride(seconds, "first ride, fresh process");
         Ride(seconds, "the same ride again     ");
     }
@@ -77,14 +78,43 @@ public class CourseWorldBenchmark
         Runtime.Current.Renderer = null;
         int frames = seconds * 60;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        // Bytes a frame over each 20 s of the ride: the start (the first skid marks are copies until their pool is
+        // full, the clock starts), the ride, the finish panel, then standing.
+        const int Window = 1200;
+        var windows = new long[(frames + Window - 1) / Window];
+        long windowStart = before;
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Runtime.Current.Frame(1f / 60f);
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Current.Frame(1f / 60f);
+            if (i % Window == Window - 1 || i == frames - 1)
+            {
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                windows[i / Window] = (now - windowStart) / (i % Window + 1);
+                windowStart = now;
+            }
+        }
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double perFrame = watch.Elapsed.TotalMilliseconds / frames;
         Console.WriteLine($"{label}: {frames} frames in {watch.Elapsed.TotalSeconds:0.00} s: {perFrame * 1000:0} us a frame, "
             + $"{seconds / watch.Elapsed.TotalSeconds:0}x real time; {allocated / 1024.0:0} KiB allocated; "
-            + $"{live / 1048576.0:0.0} MiB managed after the load, {Environment.WorkingSet / 1048576.0:0} MiB resident");
+            + $"{live / 1048576.0:0.0} MiB managed after the load, {Environment.WorkingSet / 1048576.0:0} MiB resident;"
+            + $" bytes a frame by 20 s: {string.Join(' ', windows)}");
         b.Cleanup();
+    }
+
+    static void Bisect()
+    {
+        var b = new CourseWorldBenchmark(); b.Setup();
+        Runtime.Current.Renderer = null;
+        var pw = Runtime.Current.System<Engine.Physics.PhysicsWorld>();
+        var f = typeof(Engine.Physics.PhysicsWorld).GetField("allTiles", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        for (int k = 0; k < 12; k++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 300; i++) Runtime.Current.Frame(1f / 60f);
+            Console.WriteLine($"{(GC.GetAllocatedBytesForCurrentThread() - before) / 300} B/frame, tiles {((System.Collections.ICollection)f.GetValue(pw)!).Count}");
+        }
     }
 }
