@@ -64,7 +64,6 @@ public class CourseWorldBenchmark
     /// </summary>
     public static void Speed(int seconds = 120)
     {
-        if (Environment.GetEnvironmentVariable("XBISECT") != null) { Bisect(); return; }
         Ride(seconds, "first ride, fresh process");
         Ride(seconds, "the same ride again     ");
     }
@@ -102,19 +101,5 @@ public class CourseWorldBenchmark
             + $"{live / 1048576.0:0.0} MiB managed after the load, {Environment.WorkingSet / 1048576.0:0} MiB resident;"
             + $" bytes a frame by 20 s: {string.Join(' ', windows)}");
         b.Cleanup();
-    }
-
-    static void Bisect()
-    {
-        var b = new CourseWorldBenchmark(); b.Setup();
-        Runtime.Current.Renderer = null;
-        var pw = Runtime.Current.System<Engine.Physics.PhysicsWorld>();
-        var f = typeof(Engine.Physics.PhysicsWorld).GetField("allTiles", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        for (int k = 0; k < 12; k++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 300; i++) Runtime.Current.Frame(1f / 60f);
-            Console.WriteLine($"{(GC.GetAllocatedBytesForCurrentThread() - before) / 300} B/frame, tiles {((System.Collections.ICollection)f.GetValue(pw)!).Count}");
-        }
     }
 }
