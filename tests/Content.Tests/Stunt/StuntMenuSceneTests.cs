@@ -53,6 +53,20 @@ public sealed class StuntMenuSceneTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("zh", 1, "奖励视频", "跳过")]
+    [InlineData("en", 1, "Rewarded video", "Skip")]
+    public void The_desktop_video_panel_speaks_the_stunt_modes_language_in_its_menu(string lang, int bikeLanguage, string title, string skip)
+    {
+        Game.Progress.SavedKeys.Lang.Write(lang);
+        // The bike game's own language (here Spanish) does not decide the stunt mode's panel.
+        Game.Progress.SavedKeys.LanguageInt.Write(bikeLanguage);
+        Menu();
+        Assert.Equal((title, skip), Engine.UI.ChannelOverlay.Texts());
+        Runtime.Current.Scenes.LoadNow(Game.SceneNames.BikeMainMenuScene);
+        Assert.Equal(("Vídeo con premio", "Saltar"), Engine.UI.ChannelOverlay.Texts());
+    }
+
     [Fact]
     public void A_taken_deal_leaves_no_hole_the_others_close_up_at_the_right_under_the_heading()
     {
