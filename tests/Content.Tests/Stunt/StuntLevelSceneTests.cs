@@ -311,6 +311,47 @@ public class StuntLevelSceneTests
         Assert.True(gm.CarList[car].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
     }
 
+    /// <summary>Every checkpoint of every level.</summary>
+    public static TheoryData<int, int> Checkpoints()
+    {
+        var d = new TheoryData<int, int>();
+        for (int i = 0; i < StuntLevels.Count; i++)
+            for (int c = 0; c < StuntLevels.All[i]().Checkpoints.Count; c++) d.Add(i, c);
+        return d;
+    }
+
+    /// <summary>
+    /// A respawn leaves the bike at rest on a checkpoint: from there the level must still be rideable, with room to
+    /// build the speed of the jumps ahead.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Checkpoints))]
+    public void From_a_respawn_at_rest_on_any_checkpoint_the_demo_rider_reaches_the_finish(int level, int checkpoint)
+    {
+        StartGame(level);
+        Frames(5);
+        var gm = GameManager.Instance!;
+        var car = gm.CarList[0];
+        var body = car.GetComponent<RigidBody>()!;
+        gm.CheckStuntLevel();
+        var at = StuntLevels.All[level]().Checkpoints[checkpoint];
+        body.Position = at.Position + Vector3.UnitY * 0.5f;
+        Frames(5);
+        Assert.True(Vector3.Distance(at.Position, GameManager.LastGenPosition) < 3f, $"checkpoint stored at {GameManager.LastGenPosition}");
+        gm.PlaceAtRest(car, GameManager.LastGenPosition, GameManager.LastGenYaw);
+        Frames(30);
+        SceneObject.Find("DemoRider")!.GetComponent<StuntDemoRider>()!.Engage();
+        var gui = GUI_Manager.Instance!;
+        int frames = 0;
+        while (!gui.LevelCompletePanel!.ActiveSelf && frames < 120f / Dt)
+        {
+            Frames(30);
+            frames += 30;
+            Assert.Equal(0, GameManager.NumberOfSpawn);
+        }
+        Assert.True(gui.LevelCompletePanel.ActiveSelf, $"not finished after {frames * Dt} s, at {car.Transform.Position}");
+    }
+
     /// <summary>The interface's copies of a notice that are up now.</summary>
     static List<RectTransform> NoticesUp(GUI_Manager gui, SceneObject template)
     {
