@@ -78,7 +78,7 @@ public static partial class StuntLevelScene
         var panel = UiBuilder.Image(veil, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
         Localized(UiBuilder.Label(panel, "Title", UiAnchor.Top, new Vector2(0, -24), new Vector2(400, 60), "", 42, Color4.White), "level_pause");
         Localized(UiBuilder.Button(panel, "Continue", UiAnchor.Top, new Vector2(0, -110), new Vector2(320, 62), Caption, gui.continueClick, ButtonGreen, 28), "level_continue");
-        Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.NextLevel, ButtonBlue, 28), "level_restart");
+        Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.RestartLevel, ButtonBlue, 28), "level_restart");
         Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(0, -258), new Vector2(320, 62), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
         var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
