@@ -156,6 +156,7 @@ public static partial class StuntLevelScene
         layer.AddAnyStateTransition("Cover").When(Game.SceneNames.FadeIn, ConditionMode.If);
         layer.AddAnyStateTransition("Uncover").When(Game.SceneNames.FadeOut, ConditionMode.If);
         EntrySign(canvas, cover);
+        FallSign(canvas, cover);
         return (Animator)cover.SceneObject.AddComponent(new Animator { Controller = controller });
     }
 
@@ -169,6 +170,14 @@ public static partial class StuntLevelScene
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         canvas.SceneObject.AddComponent(new LevelEntrySign { Cover = cover, LevelName = name, Progress = progress, Bar = bar, Parts = [name, progress, back, bar] });
+    }
+
+    /// <summary>"You fell!" over the cover while the vehicle is on its way back to the last checkpoint.</summary>
+    static void FallSign(Canvas canvas, Image cover)
+    {
+        var text = UiBuilder.Label(canvas, "FallText", UiAnchor.Center, new Vector2(0, 20), new Vector2(600, 80), "", 56, new Color4(1f, 0.55f, 0.45f));
+        Localized(text, "level_fell");
+        canvas.SceneObject.AddComponent(new FallSign { Cover = cover, Parts = [text] });
     }
 
     /// <summary>The nitro feedback: streaks at the screen's edges while a boost runs.</summary>

@@ -155,6 +155,11 @@ public static partial class StuntMenuScene
         var panel = UiBuilder.Panel(canvas, "MainPanel", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var t = panel.Transform;
         Text(t, "Logo", UiAnchor.TopLeft, new Vector2(64f, -96f), new Vector2(560f, 96f), "mode_title", 76f, Gold, TextAlignment.MiddleLeft, shadow: true);
+        // A soft band under the subtitle, as wide as its longer wording: the clouds behind it are nearly its colour.
+        var table = LocalizationManager.GetInstance;
+        float subtitle = MathF.Max(TextLayout.Measure(table.dic1.GetValueOrDefault("mode_subtitle", ""), 28f).X,
+            TextLayout.Measure(table.dic2.GetValueOrDefault("mode_subtitle", ""), 28f).X);
+        UiBuilder.Image(t, "SubtitleBand", UiAnchor.TopLeft, new Vector2(58f, -190f), new Vector2(subtitle + 28f, 36f), new Color4(0.04f, 0.03f, 0.12f, 0.42f), raycastTarget: false);
         Text(t, "Subtitle", UiAnchor.TopLeft, new Vector2(70f, -186f), new Vector2(560f, 40f), "mode_subtitle", 28f, Muted, TextAlignment.MiddleLeft);
 
         var column = UiBuilder.Panel(t, "Buttons", UiAnchor.TopLeft, new Vector2(64f, -250f), new Vector2(400f, 420f));
