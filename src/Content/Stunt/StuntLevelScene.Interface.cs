@@ -82,6 +82,7 @@ public static partial class StuntLevelScene
         Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(0, -258), new Vector2(320, 62), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
         var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
+        car.SceneObject.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         gui.LockCarBtn1 = car.SceneObject;
         gui.pausePanel = veil.SceneObject;
         veil.SceneObject.SetActive(false);
@@ -104,6 +105,7 @@ public static partial class StuntLevelScene
         Localized(car, "level_free_car");
         var level = UiBuilder.Button(panel, "LockLevelBtn", UiAnchor.Top, new Vector2(150, -420), new Vector2(270, 52), Caption, gui.LockLevel, ButtonOrange, 22);
         Localized(level, "level_free_level");
+        car.SceneObject.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         gui.LockCarBtn = car.SceneObject;
         gui.LockLevelBtn = level.SceneObject;
         gui.LevelCompletePanel = panel.SceneObject;

@@ -182,6 +182,7 @@ public static partial class StuntMenuScene
         var strip = UiBuilder.Panel(parent, "Deals", UiAnchor.BottomRight.WithPivot(1f, 0f), new Vector2(-28f, 52f), new Vector2(690f, 170f));
         var title = Text(strip.Transform, "DealsTitle", UiAnchor.TopLeft, new Vector2(6f, 0f), new Vector2(400f, 36f), "deal_title", 26f, Gold, TextAlignment.MiddleLeft, shadow: true);
         pop.carPanel = Deal(strip.Transform, "CarDeal", 0, "deal_car", MenuArt.StarIcon, pop.addCar);
+        pop.carPanel.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         pop.levelPanel = Deal(strip.Transform, "LevelDeal", 1, "deal_level", MenuArt.PadlockIcon, pop.addLevel);
         pop.PopPanel = Deal(strip.Transform, "CoinDeal", 2, "deal_coins", MenuArt.DiamondIcon, pop.getCoins);
         strip.SceneObject.AddComponent(new HideWhenEmpty { Target = title.Transform.Parent!.SceneObject, Watched = [pop.carPanel, pop.levelPanel, pop.PopPanel] });

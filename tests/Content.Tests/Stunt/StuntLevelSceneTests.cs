@@ -266,6 +266,25 @@ public class StuntLevelSceneTests
         finally { Game.Stunt.Services.LocalizationManager.Forget(); }
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_vehicle_for_a_video_buttons_show_only_while_one_of_the_four_is_not_owned(int owned, bool offered)
+    {
+        StartGame();
+        for (int i = 0; i < owned; i++) SavedKeys.UnlockCar(i).Write(1);
+        Frames(2);
+        var gui = GUI_Manager.Instance!;
+        gui.back();
+        Frames(1);
+        Assert.Equal(offered, gui.LockCarBtn1!.ActiveSelf);
+        gui.continueClick();
+        gui.OnLevelComplete();
+        Frames(1);
+        Assert.Equal(offered, gui.LockCarBtn!.ActiveSelf);
+        Assert.True(gui.LockLevelBtn!.ActiveSelf);
+    }
+
     /// <summary>Every level on the free vehicle; the big jumps and the last level on every other vehicle.</summary>
     public static TheoryData<int, int> Rides()
     {

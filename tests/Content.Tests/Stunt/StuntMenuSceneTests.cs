@@ -99,6 +99,18 @@ public sealed class StuntMenuSceneTests : IDisposable
         finally { (Engine.App.Screen.HeadlessWidth, Engine.App.Screen.HeadlessHeight) = (w, h); }
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_vehicle_deal_is_on_offer_only_while_one_of_the_four_is_not_owned(int owned, bool offered)
+    {
+        for (int i = 0; i < owned; i++) Game.Progress.SavedKeys.UnlockCar(i).Write(1);
+        var rt = Menu();
+        rt.Frame(1 / 60f);
+        Assert.Equal(offered, rt.AllObjects.First(o => o.Name == "CarDeal").ActiveSelf);
+        Assert.True(rt.AllObjects.First(o => o.Name == "CoinDeal").ActiveSelf);
+    }
+
     [Fact]
     public void A_taken_deal_leaves_no_hole_the_others_close_up_at_the_right_under_the_heading()
     {
