@@ -107,6 +107,7 @@ public static partial class StuntLevelScene
         Localized(level, "level_free_level");
         car.SceneObject.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         gui.LockCarBtn = car.SceneObject;
+        level.SceneObject.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = Content.Stunt.Levels.StuntLevels.Count });
         gui.LockLevelBtn = level.SceneObject;
         gui.LevelCompletePanel = panel.SceneObject;
         panel.SceneObject.SetActive(false);

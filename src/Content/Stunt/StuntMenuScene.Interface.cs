@@ -184,6 +184,7 @@ public static partial class StuntMenuScene
         pop.carPanel = Deal(strip.Transform, "CarDeal", 0, "deal_car", MenuArt.StarIcon, pop.addCar);
         pop.carPanel.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         pop.levelPanel = Deal(strip.Transform, "LevelDeal", 1, "deal_level", MenuArt.PadlockIcon, pop.addLevel);
+        pop.levelPanel.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = LevelCount });
         pop.PopPanel = Deal(strip.Transform, "CoinDeal", 2, "deal_coins", MenuArt.DiamondIcon, pop.getCoins);
         strip.SceneObject.AddComponent(new HideWhenEmpty { Target = title.Transform.Parent!.SceneObject, Watched = [pop.carPanel, pop.levelPanel, pop.PopPanel] });
         strip.SceneObject.AddComponent(new PackRight { Tiles = [pop.carPanel, pop.levelPanel, pop.PopPanel], Step = DealStep });
@@ -234,8 +235,9 @@ public static partial class StuntMenuScene
         var footer = card.Transform;
         var progress = UiBuilder.Label(footer, "Progress", UiAnchor.Bottom.WithPivot(0f, 0f), new Vector2(-gridW * 0.5f, 34f), new Vector2(gridW * 0.5f, 52f), "", 26f, Muted, TextAlignment.MiddleLeft);
         progress.SceneObject.AddComponent(new LevelProgressLabel { Label = progress, LevelCount = LevelCount, Key = "levels_progress" });
-        Btn(footer, "ExtraLevel", UiAnchor.Bottom.WithPivot(1f, 0f), new Vector2(gridW * 0.5f, 30f), new Vector2(380f, 60f), "levels_extra",
+        var extra = Btn(footer, "ExtraLevel", UiAnchor.Bottom.WithPivot(1f, 0f), new Vector2(gridW * 0.5f, 30f), new Vector2(380f, 60f), "levels_extra",
             () => LevelManager.Instance?.AddNolockLevel(), MenuArt.Video, 24f, MenuArt.VideoIcon);
+        extra.SceneObject.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = LevelCount });
         return panel;
     }
 

@@ -285,6 +285,24 @@ public class StuntLevelSceneTests
         Assert.True(gui.LockLevelBtn!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void The_level_for_a_video_button_shows_at_the_finish_only_while_a_level_is_still_locked(int played, bool offered)
+    {
+        StartGame(level: played);
+        SavedKeys.StuntLevel.Write(played);
+        Frames(2);
+        var gm = GameManager.Instance!;
+        var car = gm.CarList[0];
+        car.GetComponent<RigidBody>()!.Position = Tagged(gm.StuntLevels[played], "Finish")[0].Transform.Position;
+        Frames(5);
+        var gui = GUI_Manager.Instance!;
+        Assert.True(gui.LevelCompletePanel!.ActiveSelf);
+        Assert.Equal(played + 1, SavedKeys.StuntLevel.Read());
+        Assert.Equal(offered, gui.LockLevelBtn!.ActiveSelf);
+    }
+
     /// <summary>Every level on the free vehicle; the big jumps and the last level on every other vehicle.</summary>
     public static TheoryData<int, int> Rides()
     {

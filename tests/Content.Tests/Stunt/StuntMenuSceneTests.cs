@@ -112,6 +112,32 @@ public sealed class StuntMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_one_more_level_offers_go_once_the_last_level_is_open()
+    {
+        Game.Progress.SavedKeys.StuntLevel.Write(StuntMenuScene.LevelCount - 3);
+        var rt = Menu();
+        Engine.App.ChannelService.InstantVideos = true;
+        try
+        {
+            rt.Frame(1 / 60f);
+            var deal = rt.AllObjects.First(o => o.Name == "LevelDeal");
+            var extra = rt.AllObjects.First(o => o.Name == "ExtraLevel");
+            Assert.True(deal.ActiveSelf);
+            PopMgr.Instance!.addLevel();
+            rt.Frame(1 / 60f);
+            Assert.False(deal.ActiveSelf);
+            UIManager.Instance!.OnLevelPanel(StuntMenuScene.LevelsTitle);
+            rt.Frame(1 / 60f);
+            Assert.True(extra.ActiveInHierarchy, "one level is still locked");
+            LevelManager.Instance!.AddNolockLevel();
+            rt.Frame(1 / 60f);
+            Assert.Equal(StuntMenuScene.LevelCount - 1, Game.Progress.SavedKeys.StuntLevel.Read());
+            Assert.False(extra.ActiveSelf);
+        }
+        finally { Engine.App.ChannelService.InstantVideos = false; }
+    }
+
+    [Fact]
     public void A_taken_deal_leaves_no_hole_the_others_close_up_at_the_right_under_the_heading()
     {
         var rt = Menu();
