@@ -109,6 +109,7 @@ public static partial class StuntLevelScene
         gui.LockCarBtn = car.SceneObject;
         level.SceneObject.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = Content.Stunt.Levels.StuntLevels.Count });
         gui.LockLevelBtn = level.SceneObject;
+        panel.SceneObject.AddComponent(new CentreWhenAlone { Left = car.GetComponent<RectTransform>(), Right = level.GetComponent<RectTransform>() });
         gui.LevelCompletePanel = panel.SceneObject;
         panel.SceneObject.SetActive(false);
     }

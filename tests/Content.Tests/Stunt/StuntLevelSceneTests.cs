@@ -283,6 +283,9 @@ public class StuntLevelSceneTests
         Frames(1);
         Assert.Equal(offered, gui.LockCarBtn!.ActiveSelf);
         Assert.True(gui.LockLevelBtn!.ActiveSelf);
+        // Left alone, the level button stands in the middle of its row.
+        float x = gui.LockLevelBtn.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        Assert.Equal(offered ? 150f : 0f, x);
     }
 
     [Theory]
