@@ -14,11 +14,8 @@ public sealed class ChannelOverlay
     public const string SkipName = "Skip";
     public const string VideoTitle = "Rewarded video";
 
-    /// <summary>
-    /// The panel's title and the skip button's caption; the game gives them in the language on screen. The button
-    /// keeps the name <see cref="SkipName"/> whatever its caption.
-    /// </summary>
-    public static Func<(string title, string skip)> Captions = static () => (VideoTitle, SkipName);
+    /// <summary>The video panel's title and skip caption as drawn; the game gives them in the language of the scene shown.</summary>
+    public static Func<(string title, string skip)> Texts = static () => (VideoTitle, SkipName);
 
     static readonly Color4 Dim = new(0.02f, 0.02f, 0.04f, 0.82f);
     static readonly Color4 ButtonColor = new(0.85f, 0.85f, 0.88f, 1f);
@@ -90,8 +87,8 @@ public sealed class ChannelOverlay
         var id = Matrix3x2.Identity;
         if (Blocking)
         {
-            var (title, skipCaption) = Captions();
             r.DrawRect(new RectF(0f, 0f, w, h), Dim, id);
+            var (title, skipCaption) = Texts();
             Centered(r, title, 40f * k, w * 0.5f, h * 0.34f, Color4.White);
             Centered(r, CountdownText, 72f * k, w * 0.5f, h * 0.48f, Color4.White);
             var skip = SkipRect(w, h);

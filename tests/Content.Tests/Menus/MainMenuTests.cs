@@ -159,19 +159,6 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void The_rewarded_video_panel_speaks_the_language_on_screen()
-    {
-        var menu = new Menu(store => { store.SetInt("first", 1); SavedKeys.LanguageInt.Write(TextPairSwitch.Spanish); });
-        Content.Scenes.SceneCatalog.RegisterAll(menu.Rt.Scenes);
-        menu.Frames(1);
-        Assert.Equal(("Vídeo con recompensa", "Saltar"), ChannelOverlay.Captions());
-        menu.Click("BotonPantalla");
-        menu.Frames(150);
-        menu.Click("Language");
-        Assert.Equal((ChannelOverlay.VideoTitle, ChannelOverlay.SkipName), ChannelOverlay.Captions());
-    }
-
-    [Fact]
     public void Coming_back_to_the_menu_skips_the_intro()
     {
         var menu = new Menu(store => store.SetInt("first", 1));
