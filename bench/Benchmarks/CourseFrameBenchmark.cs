@@ -17,7 +17,7 @@ namespace Benchmarks;
 /// <summary>
 /// A frame of the course rules with nothing crossing: a course timer and a circuit timer, their finish lines, a
 /// stop-zone finish cycling its trigger, the circuit's gate lift, the course loader switching 25 courses and the
-/// level-select marks. Idle clocks allocate nothing; a running clock builds only its label's new text.
+/// level-select marks. Neither idle nor running clocks allocate: a running clock gives its label characters.
 /// </summary>
 [MemoryDiagnoser]
 public class CourseFrameBenchmark

@@ -77,14 +77,29 @@ public class CourseWorldBenchmark
         Runtime.Current.Renderer = null;
         int frames = seconds * 60;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        // Bytes a frame over each 20 s of the ride: the start (the first skid marks are copies until their pool is
+        // full, the clock starts), the ride, the finish panel, then standing.
+        const int Window = 1200;
+        var windows = new long[(frames + Window - 1) / Window];
+        long windowStart = before;
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Runtime.Current.Frame(1f / 60f);
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Current.Frame(1f / 60f);
+            if (i % Window == Window - 1 || i == frames - 1)
+            {
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                windows[i / Window] = (now - windowStart) / (i % Window + 1);
+                windowStart = now;
+            }
+        }
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double perFrame = watch.Elapsed.TotalMilliseconds / frames;
         Console.WriteLine($"{label}: {frames} frames in {watch.Elapsed.TotalSeconds:0.00} s: {perFrame * 1000:0} us a frame, "
             + $"{seconds / watch.Elapsed.TotalSeconds:0}x real time; {allocated / 1024.0:0} KiB allocated; "
-            + $"{live / 1048576.0:0.0} MiB managed after the load, {Environment.WorkingSet / 1048576.0:0} MiB resident");
+            + $"{live / 1048576.0:0.0} MiB managed after the load, {Environment.WorkingSet / 1048576.0:0} MiB resident;"
+            + $" bytes a frame by 20 s: {string.Join(' ', windows)}");
         b.Cleanup();
     }
 }

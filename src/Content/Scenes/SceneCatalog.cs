@@ -14,14 +14,28 @@ public static class SceneCatalog
         Content.ProvingGround.TestTrack.Register(scenes);   // 4
         scenes.Register("Demo", DemoScene.Build);           // the platform demo, kept for the smoke test
         Engine.Hosting.GameLoop.PauseTexts = PauseTexts;
+        Engine.UI.ChannelOverlay.Texts = VideoTexts;
+    }
+
+    static bool StuntSceneShown()
+    {
+        var scene = Engine.Core.Runtime.Current.Scenes.ActiveSceneName;
+        return scene == Game.SceneNames.StuntMenuScene || scene == Game.SceneNames.StuntLevelScene;
+    }
+
+    // The desktop's rewarded-video panel, likewise in the language of the mode on screen.
+    static (string title, string skip) VideoTexts()
+    {
+        if (StuntSceneShown())
+            return Game.Stunt.Services.LocalizationManager.GetInstance.IsChinese ? ("奖励视频", "跳过") : ("Rewarded video", "Skip");
+        return Game.Progress.SavedKeys.LanguageInt.Read() == Game.Shell.TextPairSwitch.Spanish ? ("Vídeo con premio", "Saltar") : ("Rewarded video", "Skip");
     }
 
     // The host's pause notice in the language of the mode on screen: the stunt mode's Chinese or English, else the
     // bike game's English or Spanish.
     static (string title, string hint) PauseTexts()
     {
-        var scene = Engine.Core.Runtime.Current.Scenes.ActiveSceneName;
-        if (scene == Game.SceneNames.StuntMenuScene || scene == Game.SceneNames.StuntLevelScene)
+        if (StuntSceneShown())
             return Game.Stunt.Services.LocalizationManager.GetInstance.IsChinese ? ("已暂停", "按 {0} 继续") : ("Paused", "Press {0} to resume");
         return Game.Progress.SavedKeys.LanguageInt.Read() == Game.Shell.TextPairSwitch.Spanish
             ? ("En pausa", "Pulsa {0} para continuar")

@@ -78,10 +78,11 @@ public static partial class StuntLevelScene
         var panel = UiBuilder.Image(veil, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(460, 400), PanelColour);
         Localized(UiBuilder.Label(panel, "Title", UiAnchor.Top, new Vector2(0, -24), new Vector2(400, 60), "", 42, Color4.White), "level_pause");
         Localized(UiBuilder.Button(panel, "Continue", UiAnchor.Top, new Vector2(0, -110), new Vector2(320, 62), Caption, gui.continueClick, ButtonGreen, 28), "level_continue");
-        Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.NextLevel, ButtonBlue, 28), "level_restart");
+        Localized(UiBuilder.Button(panel, "Restart", UiAnchor.Top, new Vector2(0, -184), new Vector2(320, 62), Caption, gui.RestartLevel, ButtonBlue, 28), "level_restart");
         Localized(UiBuilder.Button(panel, "MainMenu", UiAnchor.Top, new Vector2(0, -258), new Vector2(320, 62), Caption, gui.MainMenuClick, ButtonGrey, 28), "level_main_menu");
         var car = UiBuilder.Button(panel, "LockCarBtn1", UiAnchor.Top, new Vector2(0, -332), new Vector2(320, 50), Caption, gui.LockCar, ButtonOrange, 22);
         Localized(car, "level_free_car");
+        car.SceneObject.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         gui.LockCarBtn1 = car.SceneObject;
         gui.pausePanel = veil.SceneObject;
         veil.SceneObject.SetActive(false);
@@ -104,8 +105,11 @@ public static partial class StuntLevelScene
         Localized(car, "level_free_car");
         var level = UiBuilder.Button(panel, "LockLevelBtn", UiAnchor.Top, new Vector2(150, -420), new Vector2(270, 52), Caption, gui.LockLevel, ButtonOrange, 22);
         Localized(level, "level_free_level");
+        car.SceneObject.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         gui.LockCarBtn = car.SceneObject;
+        level.SceneObject.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = Content.Stunt.Levels.StuntLevels.Count });
         gui.LockLevelBtn = level.SceneObject;
+        panel.SceneObject.AddComponent(new CentreWhenAlone { Left = car.GetComponent<RectTransform>(), Right = level.GetComponent<RectTransform>() });
         gui.LevelCompletePanel = panel.SceneObject;
         panel.SceneObject.SetActive(false);
     }
@@ -156,6 +160,7 @@ public static partial class StuntLevelScene
         layer.AddAnyStateTransition("Cover").When(Game.SceneNames.FadeIn, ConditionMode.If);
         layer.AddAnyStateTransition("Uncover").When(Game.SceneNames.FadeOut, ConditionMode.If);
         EntrySign(canvas, cover);
+        FallSign(canvas, cover);
         return (Animator)cover.SceneObject.AddComponent(new Animator { Controller = controller });
     }
 
@@ -169,6 +174,14 @@ public static partial class StuntLevelScene
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         canvas.SceneObject.AddComponent(new LevelEntrySign { Cover = cover, LevelName = name, Progress = progress, Bar = bar, Parts = [name, progress, back, bar] });
+    }
+
+    /// <summary>"You fell!" over the cover while the vehicle is on its way back to the last checkpoint.</summary>
+    static void FallSign(Canvas canvas, Image cover)
+    {
+        var text = UiBuilder.Label(canvas, "FallText", UiAnchor.Center, new Vector2(0, 20), new Vector2(600, 80), "", 56, new Color4(1f, 0.55f, 0.45f));
+        Localized(text, "level_fell");
+        canvas.SceneObject.AddComponent(new FallSign { Cover = cover, Parts = [text] });
     }
 
     /// <summary>The nitro feedback: streaks at the screen's edges while a boost runs.</summary>

@@ -155,6 +155,11 @@ public static partial class StuntMenuScene
         var panel = UiBuilder.Panel(canvas, "MainPanel", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var t = panel.Transform;
         Text(t, "Logo", UiAnchor.TopLeft, new Vector2(64f, -96f), new Vector2(560f, 96f), "mode_title", 76f, Gold, TextAlignment.MiddleLeft, shadow: true);
+        // A soft band under the subtitle, as wide as its longer wording: the clouds behind it are nearly its colour.
+        var table = LocalizationManager.GetInstance;
+        float subtitle = MathF.Max(TextLayout.Measure(table.dic1.GetValueOrDefault("mode_subtitle", ""), 28f).X,
+            TextLayout.Measure(table.dic2.GetValueOrDefault("mode_subtitle", ""), 28f).X);
+        UiBuilder.Image(t, "SubtitleBand", UiAnchor.TopLeft, new Vector2(58f, -190f), new Vector2(subtitle + 28f, 36f), new Color4(0.04f, 0.03f, 0.12f, 0.42f), raycastTarget: false);
         Text(t, "Subtitle", UiAnchor.TopLeft, new Vector2(70f, -186f), new Vector2(560f, 40f), "mode_subtitle", 28f, Muted, TextAlignment.MiddleLeft);
 
         var column = UiBuilder.Panel(t, "Buttons", UiAnchor.TopLeft, new Vector2(64f, -250f), new Vector2(400f, 420f));
@@ -177,7 +182,9 @@ public static partial class StuntMenuScene
         var strip = UiBuilder.Panel(parent, "Deals", UiAnchor.BottomRight.WithPivot(1f, 0f), new Vector2(-28f, 52f), new Vector2(690f, 170f));
         var title = Text(strip.Transform, "DealsTitle", UiAnchor.TopLeft, new Vector2(6f, 0f), new Vector2(400f, 36f), "deal_title", 26f, Gold, TextAlignment.MiddleLeft, shadow: true);
         pop.carPanel = Deal(strip.Transform, "CarDeal", 0, "deal_car", MenuArt.StarIcon, pop.addCar);
+        pop.carPanel.AddComponent<Game.Stunt.HideWhenAllCarsOwned>();
         pop.levelPanel = Deal(strip.Transform, "LevelDeal", 1, "deal_level", MenuArt.PadlockIcon, pop.addLevel);
+        pop.levelPanel.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = LevelCount });
         pop.PopPanel = Deal(strip.Transform, "CoinDeal", 2, "deal_coins", MenuArt.DiamondIcon, pop.getCoins);
         strip.SceneObject.AddComponent(new HideWhenEmpty { Target = title.Transform.Parent!.SceneObject, Watched = [pop.carPanel, pop.levelPanel, pop.PopPanel] });
         strip.SceneObject.AddComponent(new PackRight { Tiles = [pop.carPanel, pop.levelPanel, pop.PopPanel], Step = DealStep });
@@ -228,8 +235,9 @@ public static partial class StuntMenuScene
         var footer = card.Transform;
         var progress = UiBuilder.Label(footer, "Progress", UiAnchor.Bottom.WithPivot(0f, 0f), new Vector2(-gridW * 0.5f, 34f), new Vector2(gridW * 0.5f, 52f), "", 26f, Muted, TextAlignment.MiddleLeft);
         progress.SceneObject.AddComponent(new LevelProgressLabel { Label = progress, LevelCount = LevelCount, Key = "levels_progress" });
-        Btn(footer, "ExtraLevel", UiAnchor.Bottom.WithPivot(1f, 0f), new Vector2(gridW * 0.5f, 30f), new Vector2(380f, 60f), "levels_extra",
+        var extra = Btn(footer, "ExtraLevel", UiAnchor.Bottom.WithPivot(1f, 0f), new Vector2(gridW * 0.5f, 30f), new Vector2(380f, 60f), "levels_extra",
             () => LevelManager.Instance?.AddNolockLevel(), MenuArt.Video, 24f, MenuArt.VideoIcon);
+        extra.SceneObject.AddComponent(new Game.Stunt.HideWhenAllLevelsOpen { LevelCount = LevelCount });
         return panel;
     }
 

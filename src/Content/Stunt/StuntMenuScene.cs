@@ -90,12 +90,14 @@ public static partial class StuntMenuScene
         var turntable = new SceneObject("Turntable", stage.Transform);
         Solid(turntable, "disc", Primitives.Cylinder(1.45f, 0.06f, 40), new Vector3(0f, -0.01f, 0f), new Color4(0.16f, 0.17f, 0.2f), 0.85f, shadow: true);
 
-        // Running lamps around the rim, every other one in turn.
+        // Running lamps around the rim, every other one in turn. The near left of the rim has none: there a lamp
+        // showed as a dark blot through the panels' buttons, or as a big blob right in front of the camera.
         var lamps = new SceneObject("RimLamps", stage.Transform);
         var lamp = SceneryKit.LampMaterial(Amber);
         var blink = new lightBlink { blinkTime = 0.45f, alternateBlink = true };
         for (int i = 0; i < 20; i++)
         {
+            if (i is >= 11 and <= 17) continue;
             float a = i * MathF.Tau / 20;
             var l = new SceneObject("lamp_" + i, lamps.Transform);
             l.Transform.LocalPosition = new Vector3(MathF.Sin(a) * 3.3f, -0.1f, MathF.Cos(a) * 3.3f);

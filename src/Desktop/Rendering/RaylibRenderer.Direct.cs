@@ -103,7 +103,7 @@ public sealed unsafe partial class RaylibRenderer
             GlNative.BindTexture(GlNative.Texture2DTarget, texture);
             boundTexture = texture;
         }
-        if (program.Diffuse >= 0 && !diffuse.Equals(program.LastDiffuse))
+        if (program.Diffuse >= 0 && !SameColor(diffuse, program.LastDiffuse))
         {
             program.LastDiffuse = diffuse;
             GlNative.Uniform4(program.Diffuse, diffuse.R / 255f, diffuse.G / 255f, diffuse.B / 255f, diffuse.A / 255f);
@@ -157,4 +157,7 @@ public sealed unsafe partial class RaylibRenderer
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
         instanceBuffer = 0;
     }
+
+    // The library's colour has no typed equality: Equals(object) would box a colour for every draw.
+    static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 }

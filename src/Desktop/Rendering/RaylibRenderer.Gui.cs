@@ -36,4 +36,12 @@ public sealed unsafe partial class RaylibRenderer
     }
 
     public Vector2 MeasureText(string text, float fontSize) => font.Measure(text, fontSize);
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color4 color, in Matrix3x2 transform)
+    {
+        if (color.A <= 0f) return;
+        font.Draw(text, position, fontSize, ToColor(color), transform);
+    }
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize) => font.Measure(text, fontSize);
 }

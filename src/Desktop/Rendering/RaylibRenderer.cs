@@ -81,6 +81,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
         // Free what dropped meshes and textures held, now and then.
         if (++frame % 600 == 0) { meshes.Sweep(); textures.Sweep(); }
+        if (frame == AllocationFrom) allocatedBefore = GC.GetTotalAllocatedBytes();
     }
 
     public void EndFrame()
@@ -145,8 +146,14 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public string FrameSummary()
     {
         var line = pacer.MeanFps > 0 ? $"{pacer.Frames} frames drawn, {pacer.MeanFps:0.0} fps on average" : $"{pacer.Frames} frames drawn";
-        return frame > 0 ? line + $"; {drawCalls / (double)frame:0} draw calls and {trianglesDrawn / (double)frame / 1000.0:0.0}k triangles a frame" : line;
+        if (frame > 0) line += $"; {drawCalls / (double)frame:0} draw calls and {trianglesDrawn / (double)frame / 1000.0:0.0}k triangles a frame";
+        if (frame > AllocationFrom) line += $"; {(GC.GetTotalAllocatedBytes() - allocatedBefore) / (frame - AllocationFrom)} bytes allocated a frame after frame {AllocationFrom}";
+        return line;
     }
+
+    // Managed allocation over the run once the scene is built and running, every thread counted (sound included).
+    const long AllocationFrom = 300;
+    long allocatedBefore;
 
     // Totals over the run, for the summary: what the scene costs the rasteriser.
     long drawCalls, trianglesDrawn;

@@ -39,11 +39,11 @@ sealed unsafe class GameFont : IDisposable
     Atlas Pick(float size) => size <= SmallAtlas * 1.15f ? small : large;
 
     /// <summary>Size of the text's box: the widest line and the height of its lines.</summary>
-    public Vector2 Measure(string text, float size)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
         if (!(size > 0)) return Vector2.Zero;
         // An empty text is one empty line, as the interface lays it out.
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
+        if (text.IsEmpty) return new Vector2(0, size);
         var atlas = Pick(size);
         float scale = size / atlas.Font.BaseSize;
         float width = 0, line = 0;
@@ -60,9 +60,9 @@ sealed unsafe class GameFont : IDisposable
     }
 
     /// <summary>Emits one textured quad per glyph, the text's top left at <paramref name="position"/> before the transform.</summary>
-    public void Draw(string text, Vector2 position, float size, Color color, in Matrix3x2 transform)
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color color, in Matrix3x2 transform)
     {
-        if (string.IsNullOrEmpty(text) || !(size > 0)) return;
+        if (text.IsEmpty || !(size > 0)) return;
         var atlas = Pick(size);
         var font = atlas.Font;
         float scale = size / font.BaseSize;
@@ -92,7 +92,7 @@ sealed unsafe class GameFont : IDisposable
         }
     }
 
-    static int NextCodepoint(string s, ref int i)
+    static int NextCodepoint(ReadOnlySpan<char> s, ref int i)
     {
         char c = s[i];
         if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; return char.ConvertToUtf32(c, s[i]); }

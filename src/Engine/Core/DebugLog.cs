@@ -37,6 +37,32 @@ public static class DebugLog
 
     public static void Log(string line) => Write(line);
     public static void Log(object? value) => Write(value?.ToString() ?? "Null");
+
+    /// <summary>
+    /// A line given as characters, for lines written every frame: the file and the console take them as they are, and
+    /// a string is made only for the listeners tests attach.
+    /// </summary>
+    public static void LogChars(ReadOnlySpan<char> line)
+    {
+        // Warnings and errors are rare: the ordinary path keeps their counts and console rules.
+        if (line.StartsWith(WarningPrefix, StringComparison.Ordinal) || line.StartsWith(ErrorPrefix, StringComparison.Ordinal))
+        {
+            Write(new string(line));
+            return;
+        }
+        Action<string>[]? snapshot = null;
+        lock (gate)
+        {
+            LineCount++;
+            if (ToConsole && Verbose) Console.Out.WriteLine(line);
+            WriteToFile(line);
+            if (sinks.Count > 0) snapshot = sinks.ToArray();
+        }
+        if (snapshot == null) return;
+        var text = new string(line);
+        foreach (var sink in snapshot) sink(text);
+    }
+
     public static void Warning(string line) => Write(WarningPrefix + line);
     public static void Error(string line) => Write(ErrorPrefix + line);
 
@@ -73,7 +99,7 @@ public static class DebugLog
         foreach (var s in snapshot) s(line);
     }
 
-    static void WriteToFile(string line)
+    static void WriteToFile(ReadOnlySpan<char> line)
     {
         if (file == null) return;
         try

@@ -36,15 +36,8 @@ public sealed class Camera : Component
 
     protected override void OnCreate() => Runtime.Current.System<CameraRegistry>().Add(this);
 
-    /// <summary>Screen size the camera projects onto (the backend's, or 1280x720 headless).</summary>
-    public static Vector2 ScreenSize
-    {
-        get
-        {
-            var r = Runtime.Current.Renderer;
-            return r == null ? new Vector2(1280, 720) : new Vector2(r.ScreenWidth, r.ScreenHeight);
-        }
-    }
+    /// <summary>Screen size the camera projects onto (the backend's, or the headless screen's, as the interface lays out on).</summary>
+    public static Vector2 ScreenSize => new(Engine.App.Screen.Width, Engine.App.Screen.Height);
 
     float Aspect
     {

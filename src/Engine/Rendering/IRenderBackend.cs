@@ -55,6 +55,10 @@ public interface IRenderBackend
     void DrawRadial(Texture2D? texture, in RectF rect, Color4 tint, float fill, in Matrix3x2 transform);
     void DrawText(string text, Vector2 position, float fontSize, Color4 color, in Matrix3x2 transform);
     Vector2 MeasureText(string text, float fontSize);
+    /// <summary>Texts rewritten every frame (clocks, speeds) come as characters; a backend that draws them directly makes no string.</summary>
+    void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color4 color, in Matrix3x2 transform) =>
+        DrawText(new string(text), position, fontSize, color, transform);
+    Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize) => MeasureText(new string(text), fontSize);
 
     void EndFrame();
 }

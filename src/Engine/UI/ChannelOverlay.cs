@@ -14,6 +14,9 @@ public sealed class ChannelOverlay
     public const string SkipName = "Skip";
     public const string VideoTitle = "Rewarded video";
 
+    /// <summary>The video panel's title and skip caption as drawn; the game gives them in the language of the scene shown.</summary>
+    public static Func<(string title, string skip)> Texts = static () => (VideoTitle, SkipName);
+
     static readonly Color4 Dim = new(0.02f, 0.02f, 0.04f, 0.82f);
     static readonly Color4 ButtonColor = new(0.85f, 0.85f, 0.88f, 1f);
     static readonly Color4 ButtonPressed = new(0.62f, 0.62f, 0.66f, 1f);
@@ -85,11 +88,12 @@ public sealed class ChannelOverlay
         if (Blocking)
         {
             r.DrawRect(new RectF(0f, 0f, w, h), Dim, id);
-            Centered(r, VideoTitle, 40f * k, w * 0.5f, h * 0.34f, Color4.White);
+            var (title, skipCaption) = Texts();
+            Centered(r, title, 40f * k, w * 0.5f, h * 0.34f, Color4.White);
             Centered(r, CountdownText, 72f * k, w * 0.5f, h * 0.48f, Color4.White);
             var skip = SkipRect(w, h);
             r.DrawRect(skip, skipArmed ? ButtonPressed : ButtonColor, id);
-            Centered(r, SkipName, 28f * k, skip.Center.X, skip.Center.Y, ButtonText);
+            Centered(r, skipCaption, 28f * k, skip.Center.X, skip.Center.Y, ButtonText);
         }
         var toasts = ChannelService.Toasts;
         float bottom = h - 48f * k;

@@ -7,7 +7,30 @@ namespace Engine.UI;
 /// <summary>An interface text label: text, size in canvas units, colour and alignment, optionally wrapped or shrunk to fit.</summary>
 public sealed class Label : Graphic
 {
-    public string Text = "";
+    /// <summary>The text shown. Labels rewritten every frame (clocks, speeds) are given characters with <see cref="SetText"/>.</summary>
+    public string Text
+    {
+        get => text ??= new string(chars, 0, charCount);
+        set => text = value ?? "";
+    }
+    string? text = "";
+    // The characters last given to SetText; a string is made of them only if someone reads Text.
+    char[] chars = Array.Empty<char>();
+    int charCount;
+
+    /// <summary>Shows these characters (copied), making no string: a label drawn from them allocates nothing.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Shown)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(16, value.Length * 2)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+    }
+
+    /// <summary>The characters shown, read without making a string.</summary>
+    public ReadOnlySpan<char> Shown => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
+
     /// <summary>Font size in canvas units (scaled with the canvas).</summary>
     public float FontSize = 24f;
     public TextAlignment Alignment = TextAlignment.UpperLeft;
@@ -31,7 +54,8 @@ public sealed class Label : Graphic
 
     internal override void Draw(IRenderBackend renderer, in RectF rect, in Matrix3x2 transform, float scale, Color4 color)
     {
-        if (color.A <= 0f || string.IsNullOrEmpty(Text)) return;
+        if (color.A <= 0f || Shown.IsEmpty) return;
+        if (text == null && DrawCharacters(renderer, rect, transform, scale, color)) return;
         Layout(FontSize * scale, MinFontSize * scale, rect.Width, rect.Height);
         var list = lines!;
         float lineH = fittedSize * TextLayout.LineSpacing;
@@ -45,6 +69,26 @@ public sealed class Label : Graphic
             var at = new Vector2(origin.X + TextLayout.LineOffset(blockW, lineWidths[i], Alignment), origin.Y + i * lineH);
             renderer.DrawText(list[i], at, fittedSize, color, transform);
         }
+    }
+
+    // Characters from SetText on one line that needs no breaking are drawn as they are; anything else (a line break,
+    // a line too wide for a wrapping label) takes the string path. Shrinking to fit works as in Layout.
+    bool DrawCharacters(IRenderBackend renderer, in RectF rect, in Matrix3x2 transform, float scale, Color4 color)
+    {
+        var shown = chars.AsSpan(0, charCount);
+        if (shown.Contains('\n')) return false;
+        float size = FontSize * scale, min = MinFontSize * scale;
+        float width = TextLayout.Measure(shown, size).X;
+        if (Wrap && width > rect.Width + 0.5f) return false;
+        while (BestFit && size > min && (width > rect.Width + 0.5f || size > rect.Height + 0.5f))
+        {
+            size = MathF.Max(min, size * 0.9f);
+            width = TextLayout.Measure(shown, size).X;
+        }
+        fittedSize = size;
+        var origin = TextLayout.Align(rect, new Vector2(width, size), Alignment);
+        renderer.DrawText(shown, origin, size, color, transform);
+        return true;
     }
 
     /// <summary>Lays the text out for a rectangle of the given pixel size (done again only when something changed).</summary>

@@ -19,8 +19,16 @@ public static class TextLayout
         return Estimate(text, fontSize);
     }
 
+    /// <summary>The same for characters that are not a string.</summary>
+    public static Vector2 Measure(ReadOnlySpan<char> text, float fontSize)
+    {
+        var r = Runtime.Current.Renderer;
+        if (r != null) return r.MeasureText(text, fontSize);
+        return Estimate(text, fontSize);
+    }
+
     /// <summary>A font-free estimate: Latin glyphs about half an em wide, CJK glyphs a full em.</summary>
-    public static Vector2 Estimate(string text, float fontSize)
+    public static Vector2 Estimate(ReadOnlySpan<char> text, float fontSize)
     {
         float w = 0f, widest = 0f;
         int lines = 1;

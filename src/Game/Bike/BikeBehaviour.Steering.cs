@@ -6,11 +6,6 @@ namespace Game.Bike;
 
 public abstract partial class BikeBehaviour
 {
-    [NonSerialized] float loggedMaxWheelAngle = float.NaN;
-    [NonSerialized] string maxWheelAngleLine = "";
-    [NonSerialized] float loggedSteerAngle = float.NaN;
-    [NonSerialized] string steerAngleLine = "";
-
     /// <summary>True for the kind that rolls itself toward its lean target and stands itself up when not steering.</summary>
     protected virtual bool HoldsUpright => false;
 
@@ -21,9 +16,9 @@ public abstract partial class BikeBehaviour
             float target = 0f;
             if (h != 0f)
             {
-                DebugLog.Log(MaxWheelAngleLine(tempMaxWheelAngle));
+                LogValue(">tempMaxWheelAngle>", tempMaxWheelAngle);
                 coll_frontWheel.SteerAngle = h * -30f;
-                DebugLog.Log(SteerAngleLine(coll_frontWheel.SteerAngle));
+                LogValue("steerAngle>", coll_frontWheel.SteerAngle);
                 target = coll_frontWheel.SteerAngle;
             }
             RollToward(target);
@@ -70,24 +65,12 @@ public abstract partial class BikeBehaviour
         return len < 1e-6f ? System.Numerics.Quaternion.Identity : System.Numerics.Quaternion.Normalize(q);
     }
 
-    string MaxWheelAngleLine(float value)
+    // Written every frame the bike steers: the line is put together on the stack, not as a new string.
+    static void LogValue(string label, float value)
     {
-        // The line only allocates when the value changes.
-        if (value != loggedMaxWheelAngle)
-        {
-            loggedMaxWheelAngle = value;
-            maxWheelAngleLine = ">tempMaxWheelAngle>" + value.ToString(CultureInfo.InvariantCulture);
-        }
-        return maxWheelAngleLine;
-    }
-
-    string SteerAngleLine(float value)
-    {
-        if (value != loggedSteerAngle)
-        {
-            loggedSteerAngle = value;
-            steerAngleLine = "steerAngle>" + value.ToString(CultureInfo.InvariantCulture);
-        }
-        return steerAngleLine;
+        Span<char> line = stackalloc char[64];
+        label.AsSpan().CopyTo(line);
+        if (value.TryFormat(line[label.Length..], out int n, default, CultureInfo.InvariantCulture)) DebugLog.LogChars(line[..(label.Length + n)]);
+        else DebugLog.Log(label + value.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -28,6 +28,9 @@ public sealed class BikeReadout
     readonly GuiStyle medium = new(GuiStyle.Label) { FontSize = 22f };
     readonly GuiStyle small = new(GuiStyle.Label) { FontSize = 14f };
 
+    // The speeds shown so far, made once each: riding up and down through the same numbers allocates nothing.
+    static readonly string?[] Numbers = new string?[400];
+
     // Texts are rebuilt only when the value they show changes.
     int shownSpeed = int.MinValue;
     int shownGear = int.MinValue;
@@ -47,7 +50,9 @@ public sealed class BikeReadout
         if (whole != shownSpeed)
         {
             shownSpeed = whole;
-            Labels[SpeedIndex].Text = string.Format(CultureInfo.InvariantCulture, "{0:0.}", bikeSpeed);
+            Labels[SpeedIndex].Text = whole >= 0 && whole < Numbers.Length && bikeSpeed >= 0f
+                ? Numbers[whole] ??= whole.ToString(CultureInfo.InvariantCulture)
+                : string.Format(CultureInfo.InvariantCulture, "{0:0.}", bikeSpeed);
         }
         if (currentGear != shownGear)
         {

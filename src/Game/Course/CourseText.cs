@@ -5,7 +5,7 @@ namespace Game.Course;
 
 /// <summary>
 /// The texts course labels show: times with two decimals in the player's own number format, and the single blank
-/// that clears a label. A time label that is rewritten every frame builds a new text only when its digits change.
+/// that clears a label. A time label that is rewritten every frame is given its characters, so it allocates nothing.
 /// </summary>
 public static class CourseText
 {
@@ -17,7 +17,7 @@ public static class CourseText
 
     /// <summary>
     /// Sets <paramref name="label"/> to <paramref name="seconds"/> with two decimals, after one blank when asked,
-    /// allocating only when the text really changes.
+    /// without making a string: the clock is rewritten every frame.
     /// </summary>
     public static void ShowTime(Label? label, float seconds, bool leadingBlank)
     {
@@ -30,8 +30,7 @@ public static class CourseText
             label.Text = (leadingBlank ? Blank : "") + Time(seconds);
             return;
         }
-        var shown = text[..(at + written)];
-        if (!shown.SequenceEqual((label.Text ?? "").AsSpan())) label.Text = new string(shown);
+        label.SetText(text[..(at + written)]);
     }
 
     /// <summary>Sets a label to a fixed text (no new text is built).</summary>

@@ -13,10 +13,6 @@ public sealed class BikeSpeed : Component
     [NonSerialized] public RigidBody rb = null!;
     public Label TextoSpeed = null!;
 
-    // The digits last written, so the label's text is rebuilt only when the shown number changes.
-    [NonSerialized] readonly char[] shown = new char[16];
-    [NonSerialized] int shownLength = -1;
-
     public const string Unit = " km/h";
 
     protected override void OnStart() => rb = GetComponent<RigidBody>()!;
@@ -24,11 +20,10 @@ public sealed class BikeSpeed : Component
     protected override void OnUpdate()
     {
         Speed = rb.Velocity.Length() * 36f / 10f;
-        Span<char> digits = stackalloc char[16];
+        Span<char> digits = stackalloc char[16 + Unit.Length];
         if (!Speed.TryFormat(digits, out int n, "F0", CultureInfo.InvariantCulture)) return;
-        if (n == shownLength && digits[..n].SequenceEqual(shown.AsSpan(0, n))) return;
-        digits[..n].CopyTo(shown);
-        shownLength = n;
-        TextoSpeed.Text = string.Concat(digits[..n], Unit);
+        // Given as characters: the speed changes most frames and the label makes no string of them.
+        Unit.AsSpan().CopyTo(digits[n..]);
+        TextoSpeed.SetText(digits[..(n + Unit.Length)]);
     }
 }

@@ -14,14 +14,18 @@ public sealed class lightBlink : Component
 
     protected override void OnStart() => StartRoutine(alternateBlink ? Alternate() : Together());
 
+    // The world has dozens of blinking lamps: one wait object each, made again only if the interval changes.
+    [NonSerialized] WaitSeconds? wait;
+    WaitSeconds Wait() => wait != null && wait.Seconds == blinkTime ? wait : wait = new WaitSeconds(blinkTime);
+
     IEnumerator Together()
     {
         while (true)
         {
             SetAll(true);
-            yield return new WaitSeconds(blinkTime);
+            yield return Wait();
             SetAll(false);
-            yield return new WaitSeconds(blinkTime);
+            yield return Wait();
         }
     }
 
@@ -30,9 +34,9 @@ public sealed class lightBlink : Component
         while (true)
         {
             SetAlternate(evenOn: true);
-            yield return new WaitSeconds(blinkTime);
+            yield return Wait();
             SetAlternate(evenOn: false);
-            yield return new WaitSeconds(blinkTime);
+            yield return Wait();
         }
     }
 

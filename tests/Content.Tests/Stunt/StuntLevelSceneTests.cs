@@ -228,6 +228,84 @@ public class StuntLevelSceneTests
         finally { Game.Stunt.Services.LocalizationManager.Forget(); }
     }
 
+    [Theory]
+    [InlineData("en", "You fell!")]
+    [InlineData("zh", "坠落！")]
+    public void A_fall_says_so_on_the_cover_until_the_vehicle_is_back_and_the_entry_does_not(string language, string fell)
+    {
+        StartGame(level: 1);
+        try
+        {
+            Game.Stunt.Services.LocalizationManager.Forget();
+            SavedKeys.Lang.Write(language);
+            Frames(5);
+            var gm = GameManager.Instance!;
+            var sign = (Label)FallSign.Instance!.Parts[0];
+            var body = gm.CarList[0].GetComponent<RigidBody>()!;
+
+            body.Position = Tagged(gm.StuntLevels[1], "stunt")[0].Transform.Position;
+            Frames(40);
+            Assert.Equal(0f, sign.Color.A);
+            Frames((int)(3f / Dt) + 60);
+
+            body.Position = GameManager.stunt_StartingPosition + new Vector3(40f, -8f, 0f);
+            body.Velocity = new Vector3(0f, -12f, 0f);
+            float shown = 0f;
+            for (int i = 0; i < 110; i++)
+            {
+                Frames(1);
+                shown = MathF.Max(shown, sign.Color.A);
+            }
+            Assert.Equal(fell, sign.Text);
+            Assert.True(shown > 0.95f, $"sign: {shown}");
+            Frames(120);
+            Assert.Equal(1, GameManager.NumberOfSpawn);
+            Assert.True(sign.Color.A < 0.05f, $"after the respawn: {sign.Color.A}");
+            Assert.False(FallSign.Instance.Showing);
+        }
+        finally { Game.Stunt.Services.LocalizationManager.Forget(); }
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_vehicle_for_a_video_buttons_show_only_while_one_of_the_four_is_not_owned(int owned, bool offered)
+    {
+        StartGame();
+        for (int i = 0; i < owned; i++) SavedKeys.UnlockCar(i).Write(1);
+        Frames(2);
+        var gui = GUI_Manager.Instance!;
+        gui.back();
+        Frames(1);
+        Assert.Equal(offered, gui.LockCarBtn1!.ActiveSelf);
+        gui.continueClick();
+        gui.OnLevelComplete();
+        Frames(1);
+        Assert.Equal(offered, gui.LockCarBtn!.ActiveSelf);
+        Assert.True(gui.LockLevelBtn!.ActiveSelf);
+        // Left alone, the level button stands in the middle of its row.
+        float x = gui.LockLevelBtn.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        Assert.Equal(offered ? 150f : 0f, x);
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void The_level_for_a_video_button_shows_at_the_finish_only_while_a_level_is_still_locked(int played, bool offered)
+    {
+        StartGame(level: played);
+        SavedKeys.StuntLevel.Write(played);
+        Frames(2);
+        var gm = GameManager.Instance!;
+        var car = gm.CarList[0];
+        car.GetComponent<RigidBody>()!.Position = Tagged(gm.StuntLevels[played], "Finish")[0].Transform.Position;
+        Frames(5);
+        var gui = GUI_Manager.Instance!;
+        Assert.True(gui.LevelCompletePanel!.ActiveSelf);
+        Assert.Equal(played + 1, SavedKeys.StuntLevel.Read());
+        Assert.Equal(offered, gui.LockLevelBtn!.ActiveSelf);
+    }
+
     /// <summary>Every level on the free vehicle; the big jumps and the last level on every other vehicle.</summary>
     public static TheoryData<int, int> Rides()
     {
@@ -271,6 +349,47 @@ public class StuntLevelSceneTests
         Frames(300);
         Assert.Equal(0, GameManager.NumberOfSpawn);
         Assert.True(gm.CarList[car].GetComponent<RigidBody>()!.Velocity.Length() < 0.5f);
+    }
+
+    /// <summary>Every checkpoint of every level.</summary>
+    public static TheoryData<int, int> Checkpoints()
+    {
+        var d = new TheoryData<int, int>();
+        for (int i = 0; i < StuntLevels.Count; i++)
+            for (int c = 0; c < StuntLevels.All[i]().Checkpoints.Count; c++) d.Add(i, c);
+        return d;
+    }
+
+    /// <summary>
+    /// A respawn leaves the bike at rest on a checkpoint: from there the level must still be rideable, with room to
+    /// build the speed of the jumps ahead.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Checkpoints))]
+    public void From_a_respawn_at_rest_on_any_checkpoint_the_demo_rider_reaches_the_finish(int level, int checkpoint)
+    {
+        StartGame(level);
+        Frames(5);
+        var gm = GameManager.Instance!;
+        var car = gm.CarList[0];
+        var body = car.GetComponent<RigidBody>()!;
+        gm.CheckStuntLevel();
+        var at = StuntLevels.All[level]().Checkpoints[checkpoint];
+        body.Position = at.Position + Vector3.UnitY * 0.5f;
+        Frames(5);
+        Assert.True(Vector3.Distance(at.Position, GameManager.LastGenPosition) < 3f, $"checkpoint stored at {GameManager.LastGenPosition}");
+        gm.PlaceAtRest(car, GameManager.LastGenPosition, GameManager.LastGenYaw);
+        Frames(30);
+        SceneObject.Find("DemoRider")!.GetComponent<StuntDemoRider>()!.Engage();
+        var gui = GUI_Manager.Instance!;
+        int frames = 0;
+        while (!gui.LevelCompletePanel!.ActiveSelf && frames < 120f / Dt)
+        {
+            Frames(30);
+            frames += 30;
+            Assert.Equal(0, GameManager.NumberOfSpawn);
+        }
+        Assert.True(gui.LevelCompletePanel.ActiveSelf, $"not finished after {frames * Dt} s, at {car.Transform.Position}");
     }
 
     /// <summary>The interface's copies of a notice that are up now.</summary>

@@ -87,10 +87,13 @@ public sealed class DebugLogTests : IDisposable
         try
         {
             DebugLog.Log("steering 0.5");
+            DebugLog.LogChars("steering 0.6");
             DebugLog.Warning("careful");
             DebugLog.Error("broken");
+            DebugLog.LogChars("Error: broken too");
             DebugLog.Verbose = true;
             DebugLog.Log("verbose line");
+            DebugLog.LogChars("verbose chars");
         }
         finally
         {
@@ -98,7 +101,7 @@ public sealed class DebugLogTests : IDisposable
             Console.SetOut(oldOut);
             Console.SetError(oldErr);
         }
-        Assert.Equal("verbose line" + Environment.NewLine, o.ToString());
-        Assert.Equal($"Warning: careful{Environment.NewLine}Error: broken{Environment.NewLine}", e.ToString());
+        Assert.Equal($"verbose line{Environment.NewLine}verbose chars{Environment.NewLine}", o.ToString());
+        Assert.Equal($"Warning: careful{Environment.NewLine}Error: broken{Environment.NewLine}Error: broken too{Environment.NewLine}", e.ToString());
     }
 }

@@ -202,6 +202,24 @@ public class StuntLevelFlowTests
     }
 
     [Fact]
+    public void The_pause_panels_restart_plays_the_level_from_its_start_with_no_falls_counted()
+    {
+        var s = OnLevel(1);
+        s.MoveTo(Checkpoint);
+        s.MoveTo(Ground);
+        s.Seconds(2.2f);
+        Assert.Equal(1, GameManager.NumberOfSpawn);
+        s.Gui.back();
+        s.Gui.RestartLevel();
+        s.Frames(2);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(s.Levels[1].ActiveSelf);
+        Assert.Equal(0, GameManager.NumberOfSpawn);
+        Assert.Equal("0", StuntScene.LabelText(s.Gui.CheckPointSpawnText));
+        Assert.Equal(StuntScene.StartOf(1), s.CarPosition);
+    }
+
+    [Fact]
     public void Choosing_another_level_after_a_checkpoint_starts_that_level_at_its_own_start()
     {
         var s = OnLevel(1);

@@ -165,7 +165,12 @@ public sealed class Collder : Component
             GameManager.NumberOfSpawn = 0;
             Interface?.NextLevel();
         }
-        else GameManager.isRespawn = true;
+        else
+        {
+            GameManager.isRespawn = true;
+            // A fall during the entry keeps the entry's sign; the two would share the covered screen.
+            if (!entering) FallSign.Live?.Show();
+        }
         var gm = Driver;
         gm?.TakeOutOfPlay(SceneObject);
         gm?.FadeAnimator?.SetTrigger(SceneNames.FadeIn);

@@ -107,6 +107,17 @@ public sealed class GUI_Manager : Component
         Runtime.Current.Scenes.Load(SceneNames.StuntLevelSceneIndex);
     }
 
+    /// <summary>
+    /// The pause panel's restart: the level again from its own start with no falls counted, where a reload after
+    /// too many falls goes on from the last checkpoint.
+    /// </summary>
+    public void RestartLevel()
+    {
+        GameManager.Live?.ResetLastPosition();
+        GameManager.NumberOfSpawn = 0;
+        NextLevel();
+    }
+
     public void MainMenuClick()
     {
         ChannelService.StateNotice(5);

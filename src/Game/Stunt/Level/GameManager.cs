@@ -150,6 +150,7 @@ public sealed class GameManager : Component
         car.SetActive(true);
         PlaceAtRest(car, LastGenPosition, LastGenYaw);
         FadeAnimator?.SetTrigger(SceneNames.FadeOut);
+        FallSign.Live?.Hide();
     }
 
     /// <summary>A fallen vehicle stays in view a moment while the screen covers, then leaves play until its respawn.</summary>
