@@ -97,29 +97,87 @@ public static class RoadMeshes
         for (int k = 0; k < stations.Count - 1; k++)
         {
             float s0 = stations[k], s1 = stations[k + 1];
-            var a = road.Line.PointAt(s0);
-            var b = road.Line.PointAt(s1);
-            var ra = road.Line.RightAt(s0);
-            var rb = road.Line.RightAt(s1);
+            int covered = CoveredEnds(w, roadIndex, road, s0, s1);
             // Skip what an earlier road already covers.
-            if (Covered(w, roadIndex, a - ra * hw) && Covered(w, roadIndex, a + ra * hw) && Covered(w, roadIndex, b - rb * hw) && Covered(w, roadIndex, b + rb * hw))
-                continue;
-            var up = new Vector3(0f, lift, 0f);
-            float v0 = s0 / TextureLength, v1 = s1 / TextureLength;
-            var g = Group(groups, (a + b) * 0.5f, paint);
-            Quad(g, a - ra * hw + up, a + ra * hw + up, b - rb * hw + up, b + rb * hw + up, 0f, 1f, v0, v1, white);
-            // Gravel edges, the texture's dark outer columns stretched across them.
-            Quad(g, a - ra * (hw + EdgeWidth) + up, a - ra * hw + up, b - rb * (hw + EdgeWidth) + up, b - rb * hw + up, 0.005f, 0.02f, v0, v1, gravel);
-            Quad(g, a + ra * hw + up, a + ra * (hw + EdgeWidth) + up, b + rb * hw + up, b + rb * (hw + EdgeWidth) + up, 0.98f, 0.995f, v0, v1, gravel);
-            if (paint == Paint.Circuit && TurnRadius(road.Line, s0) < KerbRadius)
+            if (covered == 4) continue;
+            if (covered == 0)
             {
-                var kerbUp = up + new Vector3(0f, 0.004f, 0f);
-                bool red = ((int)(s0 / 1.5f) & 1) == 0;
-                var col = red ? new Color32(200, 30, 24) : new Color32(240, 240, 236);
-                var kg = Group(groups, (a + b) * 0.5f, Paint.Kerb);
-                Quad(kg, a - ra * (hw + KerbWidth) + kerbUp, a - ra * (hw - 0.1f) + kerbUp, b - rb * (hw + KerbWidth) + kerbUp, b - rb * (hw - 0.1f) + kerbUp, 0f, 0f, 0f, 0f, col);
-                Quad(kg, a + ra * (hw - 0.1f) + kerbUp, a + ra * (hw + KerbWidth) + kerbUp, b + rb * (hw - 0.1f) + kerbUp, b + rb * (hw + KerbWidth) + kerbUp, 0f, 0f, 0f, 0f, col);
+                // Running over the middle of a narrower road laid before it, this one lies higher and hides its lines.
+                bool over = Covered(w, roadIndex, road.Line.PointAt(s0)) || Covered(w, roadIndex, road.Line.PointAt(s1));
+                Piece(road, s0, s1, hw, over ? lift + JunctionLift : lift, paint, white, gravel, groups);
+                continue;
             }
+            // Where this road meets one laid before it, go on in short pieces: those over the other road are left out
+            // and those across its edge are laid a little higher in plain surface, without edge lines or gravel, so
+            // that neither road's edge line runs across the other's lanes.
+            int n = (int)MathF.Ceiling((s1 - s0) / JunctionStep);
+            for (int p = 0; p < n; p++)
+            {
+                float a = s0 + (s1 - s0) * p / n, b = s0 + (s1 - s0) * (p + 1) / n;
+                int c = CoveredEnds(w, roadIndex, road, a, b);
+                if (c == 0) Piece(road, a, b, hw, lift + JunctionLift, paint, white, gravel, groups);
+                else if (c < 4) JunctionPiece(road, a, b, hw, lift + JunctionLift, paint, white, groups);
+            }
+        }
+    }
+
+    /// <summary>Length of the pieces a road is laid in where it meets an earlier one.</summary>
+    const float JunctionStep = 0.5f;
+    /// <summary>How much higher the pieces across another road's edge lie, above every road's own lift.</summary>
+    const float JunctionLift = 0.014f;
+    /// <summary>The part of the road texture inside its edge lines, stretched across a junction piece.</summary>
+    const float InsideLines = 0.08f;
+
+    static void JunctionPiece(RoadStrip road, float s0, float s1, float hw, float lift, Paint paint, Color32 white, Dictionary<(int, int, Paint), Builder> groups)
+    {
+        var a = road.Line.PointAt(s0);
+        var b = road.Line.PointAt(s1);
+        var ra = road.Line.RightAt(s0);
+        var rb = road.Line.RightAt(s1);
+        var up = new Vector3(0f, lift, 0f);
+        var g = Group(groups, (a + b) * 0.5f, paint);
+        Quad(g, a - ra * hw + up, a + ra * hw + up, b - rb * hw + up, b + rb * hw + up, InsideLines, 1f - InsideLines, s0 / TextureLength, s1 / TextureLength, white);
+    }
+
+    /// <summary>How many of the four road-edge corners of the stretch from <paramref name="s0"/> to <paramref name="s1"/> an earlier road covers.</summary>
+    static int CoveredEnds(CourseWorld w, int roadIndex, RoadStrip road, float s0, float s1)
+    {
+        float hw = road.HalfWidth;
+        var a = road.Line.PointAt(s0);
+        var b = road.Line.PointAt(s1);
+        var ra = road.Line.RightAt(s0);
+        var rb = road.Line.RightAt(s1);
+        int n = 0;
+        if (Covered(w, roadIndex, a - ra * hw)) n++;
+        if (Covered(w, roadIndex, a + ra * hw)) n++;
+        if (Covered(w, roadIndex, b - rb * hw)) n++;
+        if (Covered(w, roadIndex, b + rb * hw)) n++;
+        return n;
+    }
+
+    /// <summary>The ribbon from <paramref name="s0"/> to <paramref name="s1"/>: the road, its gravel edges and, in a circuit's bends, kerbs.</summary>
+    static void Piece(RoadStrip road, float s0, float s1, float hw, float lift, Paint paint, Color32 white, Color32 gravel,
+        Dictionary<(int, int, Paint), Builder> groups)
+    {
+        var a = road.Line.PointAt(s0);
+        var b = road.Line.PointAt(s1);
+        var ra = road.Line.RightAt(s0);
+        var rb = road.Line.RightAt(s1);
+        var up = new Vector3(0f, lift, 0f);
+        float v0 = s0 / TextureLength, v1 = s1 / TextureLength;
+        var g = Group(groups, (a + b) * 0.5f, paint);
+        Quad(g, a - ra * hw + up, a + ra * hw + up, b - rb * hw + up, b + rb * hw + up, 0f, 1f, v0, v1, white);
+        // Gravel edges, the texture's dark outer columns stretched across them.
+        Quad(g, a - ra * (hw + EdgeWidth) + up, a - ra * hw + up, b - rb * (hw + EdgeWidth) + up, b - rb * hw + up, 0.005f, 0.02f, v0, v1, gravel);
+        Quad(g, a + ra * hw + up, a + ra * (hw + EdgeWidth) + up, b + rb * hw + up, b + rb * (hw + EdgeWidth) + up, 0.98f, 0.995f, v0, v1, gravel);
+        if (paint == Paint.Circuit && TurnRadius(road.Line, s0) < KerbRadius)
+        {
+            var kerbUp = up + new Vector3(0f, 0.004f, 0f);
+            bool red = ((int)(s0 / 1.5f) & 1) == 0;
+            var col = red ? new Color32(200, 30, 24) : new Color32(240, 240, 236);
+            var kg = Group(groups, (a + b) * 0.5f, Paint.Kerb);
+            Quad(kg, a - ra * (hw + KerbWidth) + kerbUp, a - ra * (hw - 0.1f) + kerbUp, b - rb * (hw + KerbWidth) + kerbUp, b - rb * (hw - 0.1f) + kerbUp, 0f, 0f, 0f, 0f, col);
+            Quad(kg, a + ra * (hw - 0.1f) + kerbUp, a + ra * (hw + KerbWidth) + kerbUp, b + rb * (hw - 0.1f) + kerbUp, b + rb * (hw + KerbWidth) + kerbUp, 0f, 0f, 0f, 0f, col);
         }
     }
 

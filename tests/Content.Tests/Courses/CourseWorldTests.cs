@@ -108,6 +108,35 @@ public class CourseWorldTests
     }
 
     [Fact]
+    public void Where_roads_meet_the_later_one_lays_no_edge_lines_over_the_earlier()
+    {
+        // At junctions and crossings a road's solid edge lines must not run across the lanes of the road it meets. The
+        // lines belong to the pieces drawn with the whole texture across them (u from 0 to 1); such a piece of a road
+        // must have no corner on a road laid before it (pieces over the other road are left out, those across its edge
+        // are laid in plain surface).
+        var faults = new List<string>();
+        foreach (var batch in RoadMeshes.Batches(World))
+        {
+            if (batch.Paint is not (RoadMeshes.Paint.Street or RoadMeshes.Paint.Circuit)) continue;
+            var v = batch.Mesh.Vertices;
+            var uv = batch.Mesh.UV;
+            // Pieces are quads of four vertices: left and right at one end, then at the other.
+            for (int i = 0; i + 3 < v.Length; i += 4)
+            {
+                if (uv[i].X != 0f || uv[i + 1].X != 1f) continue;
+                var centre = (v[i] + v[i + 1] + v[i + 2] + v[i + 3]) * 0.25f;
+                // The road the piece belongs to; where several run on one line (courses round the roundabout) the
+                // nearest line may be another's, and the piece is left out.
+                int road = World.RoadAt(centre.X, centre.Z);
+                if (road < 0 || World.CoveredByEarlierRoad(centre.X, centre.Z, road)) continue;
+                for (int k = i; k < i + 4; k++)
+                    if (World.CoveredByEarlierRoad(v[k].X, v[k].Z, road)) { faults.Add($"{World.Roads[road].Name} at ({v[k].X:0.0}, {v[k].Z:0.0})"); break; }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} pieces, the first: " + string.Join(", ", faults.Take(20)));
+    }
+
+    [Fact]
     public void Roads_are_smooth_enough_to_ride_at_speed()
     {
         var faults = new List<string>();
