@@ -89,6 +89,29 @@ public class ShellFlowTests
         Assert.Equal(2, all[0].Scenes);
     }
 
+    [Theory]
+    [InlineData(true, 0, "")]
+    [InlineData(false, 0, Links.NoBrowserEnglish)]
+    [InlineData(false, 1, Links.NoBrowserSpanish)]
+    public void Rate_us_opens_the_store_page_and_names_the_address_in_a_toast_where_no_browser_starts(bool opens, int language, string toast)
+    {
+        ProgressFixture.Fresh();
+        Game.Progress.SavedKeys.LanguageInt.Write(language);
+        var opened = new List<Uri>();
+        var previous = Application.OpenUrlHandler;
+        Application.OpenUrlHandler = uri => { opened.Add(uri); return opens; };
+        try
+        {
+            const string page = "https://example.com/motorbike";
+            ((Links)new SceneObject("Links").AddComponent(new Links { StorePage = page })).RateUS();
+            Assert.Equal(page, Assert.Single(opened).AbsoluteUri);
+            var toasts = ChannelService.Toasts.Select(t => t.text).ToList();
+            if (opens) Assert.Empty(toasts);
+            else Assert.Equal(toast + page, Assert.Single(toasts));
+        }
+        finally { Application.OpenUrlHandler = previous; }
+    }
+
     [Fact]
     public void Exit_asks_the_application_to_quit_and_then_logs_AppCerrada()
     {
