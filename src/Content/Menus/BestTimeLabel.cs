@@ -1,11 +1,13 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Progress;
 
 namespace Content.Menus;
 
-/// <summary>A circuit's best time as "1:23.45", or a dash while none is stored; read when the screen is built.</summary>
+/// <summary>
+/// A circuit's best time in seconds, written as the circuit's own clock and best-time plate write it ("83.46"), or a
+/// dash while none is stored; read when the screen is built.
+/// </summary>
 public sealed class BestTimeLabel : Component
 {
     public Label? Target;
@@ -20,9 +22,6 @@ public sealed class BestTimeLabel : Component
     {
         float best = SavedKeys.Highscore(circuit).Read();
         bool real = SavedKeys.PrimerGuardadoHighscore(circuit).Read() == 1 && best > 0f && best < SavedKeys.NoBestTime;
-        if (!real) return "–";
-        int minutes = (int)(best / 60f);
-        float seconds = best - minutes * 60f;
-        return minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00.00", CultureInfo.InvariantCulture);
+        return real ? Game.Course.CourseText.Time(best) : "–";
     }
 }

@@ -159,6 +159,26 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_circuit_card_shows_its_best_time_as_the_circuit_shows_it_and_a_dash_without_one()
+    {
+        var menu = new Menu(store =>
+        {
+            store.SetInt("first", 1);
+            SavedKeys.Highscore(1).Write(83.456f);
+            SavedKeys.PrimerGuardadoHighscore(1).Write(1);
+            SavedKeys.Highscore(2).Write(SavedKeys.NoBestTime);
+        });
+        menu.Click("BotonPantalla");
+        menu.Frames(150);
+        menu.Click("Pruebas");
+        menu.Click("CircuitsTab");
+        string Best(int k) => Menu.Find("BT" + k).Transform.Find("Best")!.SceneObject.GetComponent<Label>()!.Text;
+        Assert.Equal(Game.Course.CourseText.Time(83.456f), Best(1));
+        Assert.Equal("–", Best(2));
+        Assert.Equal("–", Best(3));
+    }
+
+    [Fact]
     public void Coming_back_to_the_menu_skips_the_intro()
     {
         var menu = new Menu(store => store.SetInt("first", 1));
