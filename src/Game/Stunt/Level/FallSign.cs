@@ -17,44 +17,22 @@ public sealed class FallSign : Component
     public static FallSign? Instance;
     public static FallSign? Live => Instance is { IsDestroyed: false } s ? s : null;
 
-    [NonSerialized] float[] fullAlpha = [];
-    [NonSerialized] bool showing, leaving;
+    [NonSerialized] readonly CoverFade fade = new();
 
     /// <summary>Whether the sign is up (or on its way out with the cover).</summary>
-    public bool Showing => showing;
+    public bool Showing => fade.Showing;
 
     protected override void OnCreate()
     {
         Instance = this;
-        fullAlpha = Parts.Select(p => p.Color.A).ToArray();
-        Apply(0f);
+        fade.Take(Parts);
     }
 
     /// <summary>A fall: the sign comes up with the cover.</summary>
-    public void Show()
-    {
-        showing = true;
-        leaving = false;
-    }
+    public void Show() => fade.Show();
 
     /// <summary>The vehicle is back: the sign goes as the cover lifts.</summary>
-    public void Hide() => leaving = true;
+    public void Hide() => fade.Hide();
 
-    protected override void OnUpdate()
-    {
-        if (!showing) return;
-        float cover = Cover?.Color.A ?? 0f;
-        if (leaving && cover <= 0.01f) { showing = false; cover = 0f; }
-        Apply(cover);
-    }
-
-    void Apply(float opacity)
-    {
-        for (int i = 0; i < Parts.Length; i++)
-        {
-            var c = Parts[i].Color;
-            c.A = fullAlpha[i] * opacity;
-            Parts[i].Color = c;
-        }
-    }
+    protected override void OnUpdate() => fade.Follow(Cover);
 }

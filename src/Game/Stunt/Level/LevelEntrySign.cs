@@ -21,15 +21,13 @@ public sealed class LevelEntrySign : Component
     public static LevelEntrySign? Instance;
     public static LevelEntrySign? Live => Instance is { IsDestroyed: false } s ? s : null;
 
-    [NonSerialized] float[] fullAlpha = [];
-    [NonSerialized] bool showing, leaving;
+    [NonSerialized] readonly CoverFade fade = new();
     [NonSerialized] float elapsed, seconds;
 
     protected override void OnCreate()
     {
         Instance = this;
-        fullAlpha = Parts.Select(p => p.Color.A).ToArray();
-        Apply(0f);
+        fade.Take(Parts);
     }
 
     /// <summary>Shows the sign for level <paramref name="level"/> (from 0), its bar full after <paramref name="wait"/> seconds.</summary>
@@ -38,32 +36,19 @@ public sealed class LevelEntrySign : Component
         var table = LocalizationManager.GetInstance;
         if (LevelName != null) LevelName.Text = (table.GetValue("level_title") ?? "") + " " + (level + 1).ToString(CultureInfo.InvariantCulture);
         if (Progress != null) Progress.Text = table.GetValue("menu_loading") ?? "";
-        showing = true;
-        leaving = false;
+        fade.Show();
         elapsed = 0f;
         seconds = wait;
     }
 
     /// <summary>The level is up: the sign goes as the cover lifts.</summary>
-    public void Hide() => leaving = true;
+    public void Hide() => fade.Hide();
 
     protected override void OnUpdate()
     {
-        if (!showing) return;
+        if (!fade.Showing) return;
         elapsed += Time.DeltaTime;
         if (Bar != null) Bar.FillAmount = seconds > 0f ? Math.Clamp(elapsed / seconds, 0f, 1f) : 1f;
-        float cover = Cover?.Color.A ?? 0f;
-        if (leaving && cover <= 0.01f) { showing = false; cover = 0f; }
-        Apply(cover);
-    }
-
-    void Apply(float opacity)
-    {
-        for (int i = 0; i < Parts.Length; i++)
-        {
-            var c = Parts[i].Color;
-            c.A = fullAlpha[i] * opacity;
-            Parts[i].Color = c;
-        }
+        fade.Follow(Cover);
     }
 }
